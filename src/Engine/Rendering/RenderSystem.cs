@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Lists what a frame draws: world sprites and texts sorted by sorting order (hierarchy order within one order),
+/// then the UI canvases above them.
+/// </summary>
+public sealed class RenderSystem
+{
+    private readonly Scene _scene;
+    private readonly DrawList _world = new();
+    private long[] _keys = new long[256];
+
+    internal RenderSystem(Scene scene) => _scene = scene;
+
+    /// <summary>Fills <paramref name="list"/> with this frame's commands, in draw order.</summary>
+    public void Collect(DrawList list)
+    {
+        list.Clear();
+        _world.Clear();
+        var roots = _scene.Roots;
+        for (int i = 0; i < roots.Count; i++) CollectWorld(roots[i].Transform);
+        SortWorldInto(list);
+        _scene.UI.Collect(list);
+    }
+
+    private void CollectWorld(Transform t)
+    {
+        var obj = t.GameObject;
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case SpriteRenderer sr when sr.Enabled:
+                    AddSprite(sr, t);
+                    break;
+                case TextRenderer tr when tr.Enabled && tr.Text.Length > 0:
+                    AddText(tr, t);
+                    break;
+            }
+        }
+        for (int i = 0; i < t.ChildCount; i++) CollectWorld(t.GetChild(i));
+    }
+
+    private void AddSprite(SpriteRenderer sr, Transform t)
+    {
+        if (sr.Color.A <= 0f) return;
+        var scale = t.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f) return;
+        var size = sr.DrawSize;
+        ref var cmd = ref _world.Add();
+        cmd.Kind = DrawKind.Sprite;
+        cmd.Space = DrawSpace.World;
+        cmd.Position = Flat(t.Position);
+        cmd.Size = new Vector2(MathF.Abs(size.X * scale.X), MathF.Abs(size.Y * scale.Y));
+        cmd.Pivot = sr.Pivot;
+        cmd.Rotation = WorldZ(t);
+        cmd.FlipX = sr.FlipX ^ (scale.X < 0f);
+        cmd.FlipY = sr.FlipY ^ (scale.Y < 0f);
+        cmd.Color = sr.Color;
+        cmd.Sprite = sr.Sprite;
+        cmd.Fill = 1f;
+        Key(sr.SortingOrder);
+    }
+
+    private void AddText(TextRenderer tr, Transform t)
+    {
+        var scale = t.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f) return;
+        ref var cmd = ref _world.Add();
+        cmd.Kind = DrawKind.Text;
+        cmd.Space = DrawSpace.World;
+        cmd.Position = Flat(t.Position);
+        cmd.Size = new Vector2(MathF.Abs(tr.BoxSize.X * scale.X), MathF.Abs(tr.BoxSize.Y * scale.Y));
+        cmd.Pivot = new Vector2(0.5f, 0.5f);
+        cmd.Rotation = WorldZ(t);
+        cmd.Color = tr.Color;
+        cmd.Text = tr.Text;
+        cmd.FontSize = tr.FontSize * MathF.Abs(scale.Y);
+        cmd.Alignment = tr.Alignment;
+        cmd.OutlineColor = tr.OutlineColor;
+        cmd.OutlineWidth = tr.OutlineWidth;
+        Key(tr.SortingOrder);
+    }
+
+    private void Key(int sortingOrder)
+    {
+        int index = _world.Count - 1;
+        if (index >= _keys.Length) Array.Resize(ref _keys, _keys.Length * 2);
+        _keys[index] = ((long)sortingOrder << 32) | (uint)index;
+    }
+
+    private void SortWorldInto(DrawList list)
+    {
+        int n = _world.Count;
+        Array.Sort(_keys, _world.Items, 0, n);
+        for (int i = 0; i < n; i++) list.Add() = _world[i];
+    }
+
+    /// <summary>The world rotation about the screen axis, in degrees.</summary>
+    internal static float WorldZ(Transform t) => EulerMath.ZAngle(t.Rotation);
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

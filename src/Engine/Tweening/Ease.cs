@@ -1,0 +1,13 @@
+namespace Engine.Tweening;
+
+/// <summary>Easing curves. <see cref="Tween.DefaultEase"/> applies unless a tween sets one.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad, OutQuad, InOutQuad,
+    InCubic, OutCubic, InOutCubic,
+    InSine, OutSine, InOutSine,
+    InBack, OutBack, InOutBack,
+    OutBounce,
+    OutElastic,
+}
