@@ -1,0 +1,304 @@
+using System.Runtime.Serialization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Engine;
+using Engine.Platform;
+
+namespace Velmorada.Save;
+
+/// <summary>
+/// The player's persisted progress: cleared stages, miss endings seen and whether the ending has
+/// been reached. One object per process, loaded from the save file on first use of
+/// <see cref="Instance"/> and written back whole by <see cref="Save"/>.
+/// </summary>
+/// <remarks>
+/// The lists always hold at least <see cref="DefaultListLength"/> entries (more when the stage or
+/// miss count asks for it), so direct indexing by stage and miss number is safe. A file may hold
+/// longer lists; their extra entries are kept and written back. The Is/Set helpers accept any index.
+/// A save file that cannot be used is moved aside and the game starts from the defaults.
+/// </remarks>
+public sealed class SaveData
+{
+    /// <summary>The save file's name in the app's data folder.</summary>
+    public const string FileName = "SaveData";
+
+    /// <summary>Entries of each list in a new save, and the fewest that a loaded list is padded to.</summary>
+    public const int DefaultListLength = 100;
+
+    /// <summary>Number of stages in the game.</summary>
+    public const int StageCount = 20;
+
+    /// <summary>The set helpers refuse indices from here on: no stage or miss number comes near it.</summary>
+    public const int MaxListLength = 10_000;
+
+    private static SaveData? _instance;
+    private static string _jsonText = "";
+    private static string? _savePath;
+    private static int _missCount = 30;
+
+    /// <summary>Entry i is true once stage i (0-based) has been cleared.</summary>
+    public List<bool> stageClear;
+
+    /// <summary>Entry j is true once miss ending j (game-wide number) has been seen.</summary>
+    public List<bool> miss;
+
+    /// <summary>True once the ending after the last stage has been reached.</summary>
+    public bool clear;
+
+    /// <summary>Base64 of <see cref="SampleDict"/> as a binary record stream; refreshed before every write.</summary>
+    internal string _sampleDictJson = "";
+
+    /// <summary>A sample map that travels in the file only through its serialized form.</summary>
+    public Dictionary<string, int> SampleDict;
+
+    public SaveData()
+    {
+        stageClear = NewList(Math.Max(DefaultListLength, StageCount));
+        miss = NewList(Math.Max(DefaultListLength, _missCount));
+        SampleDict = new Dictionary<string, int> { ["Key1"] = 50, ["Key2"] = 150, ["Key3"] = 550 };
+    }
+
+    /// <summary>
+    /// Number of miss endings the content defines (numbered 0 to count - 1); the miss list is
+    /// kept at least this long. Set it at start-up; a loaded save grows to fit at once.
+    /// </summary>
+    public static int MissCount
+    {
+        get => _missCount;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, MaxListLength);
+            _missCount = value;
+            _instance?.FitLists();
+        }
+    }
+
+    /// <summary>The progress of this process, loaded on first use.</summary>
+    public static SaveData Instance
+    {
+        get
+        {
+            if (_instance is null) Load();
+            return _instance!;
+        }
+    }
+
+    /// <summary>Builds the progress object from the defaults and the save text, and makes it <see cref="Instance"/>.</summary>
+    public static void Load()
+    {
+        var data = new SaveData();
+        SaveDataJson.Apply(data, GetJson());
+        data.OnAfterDeserialize();
+        _instance = data;
+    }
+
+    /// <summary>
+    /// Loads afresh from the file at <paramref name="path"/> and saves there from now on, in place
+    /// of the data folder. For tools and tests.
+    /// </summary>
+    public static SaveData Load(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        _savePath = path;
+        _jsonText = "";
+        _instance = null;
+        return Instance;
+    }
+
+    /// <summary>
+    /// The plain save text: the cached one if any, else the decrypted file, else the defaults.
+    /// A file that cannot be read, decrypted or parsed is moved aside. Writes no file.
+    /// </summary>
+    public static string GetJson()
+    {
+        if (_jsonText.Length != 0) return _jsonText;
+        _jsonText = ReadSaveFile() ?? DefaultJson();
+        return _jsonText;
+    }
+
+    /// <summary>The save file's full path: the app's data folder and <see cref="FileName"/>.</summary>
+    public static string GetSaveFilePath() => _savePath ?? Path.Join(Services.Platform.DataFolder, FileName);
+
+    /// <summary>Writes this object to the save file, replacing it. Failures are logged, never thrown.</summary>
+    public void Save()
+    {
+        try
+        {
+            OnBeforeSerialize();
+            _jsonText = SaveDataJson.Write(this);
+            SaveStore.WriteAtomic(GetSaveFilePath(), StringEncryptor.Encrypt(_jsonText));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Could not save progress: {e.Message}");
+        }
+    }
+
+    /// <summary>Applies the cached save text to this object again, from memory and not from the file.</summary>
+    public void Reload()
+    {
+        SaveDataJson.Apply(this, GetJson());
+        OnAfterDeserialize();
+    }
+
+    /// <summary>Returns this object to the defaults in memory. The file keeps its progress until the next save.</summary>
+    public void Delete()
+    {
+        _jsonText = DefaultJson();
+        Reload();
+    }
+
+    /// <summary>Whether stage <paramref name="num"/> has been cleared; false for any index the list lacks.</summary>
+    public bool IsStageCleared(int num) => IsSet(stageClear, num);
+
+    /// <summary>Records stage <paramref name="num"/> as cleared (or not), growing the list if needed. False when the index is refused.</summary>
+    public bool SetStageClear(int num, bool value = true) => Set(ref stageClear, num, value, nameof(stageClear));
+
+    /// <summary>Whether miss ending <paramref name="num"/> has been seen; false for any index the list lacks.</summary>
+    public bool IsMissFound(int num) => IsSet(miss, num);
+
+    /// <summary>Records miss ending <paramref name="num"/> as seen (or not), growing the list if needed. False when the index is refused.</summary>
+    public bool SetMiss(int num, bool value = true) => Set(ref miss, num, value, nameof(miss));
+
+    /// <summary>Runs before every JSON write: serializes <see cref="SampleDict"/> into <see cref="_sampleDictJson"/>.</summary>
+    public void OnBeforeSerialize()
+    {
+        _sampleDictJson = SampleDict is null ? "" : Serialize(SampleDict);
+    }
+
+    /// <summary>
+    /// Runs after every JSON read: pads short lists with false and restores <see cref="SampleDict"/>.
+    /// An unreadable map is logged and left as it was; it never costs the player's progress.
+    /// </summary>
+    public void OnAfterDeserialize()
+    {
+        FitLists();
+        if (string.IsNullOrEmpty(_sampleDictJson)) return;
+        try
+        {
+            SampleDict = Deserialize<Dictionary<string, int>>(_sampleDictJson);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The save's sample map could not be read ({e.GetType().Name}: {e.Message}); it keeps its previous entries.");
+        }
+    }
+
+    /// <summary>
+    /// Writes <paramref name="value"/> as an MS-NRBF record stream and returns the Base64 text of
+    /// the whole working buffer (256 × 2^k bytes, zero after the stream). Text-to-int maps only.
+    /// </summary>
+    public static string Serialize<T>(T value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (value is not IReadOnlyDictionary<string, int> map)
+            throw new NotSupportedException($"Only text-to-int maps are written as record streams, not {typeof(T).Name}.");
+        using var stream = new MemoryStream();
+        NrbfMapWriter.Write(stream, map);
+        byte[] buffer = new byte[WorkingBufferLength(stream.Length)];
+        stream.GetBuffer().AsSpan(0, (int)stream.Length).CopyTo(buffer);
+        return Convert.ToBase64String(buffer);
+    }
+
+    /// <summary>Decodes Base64 text written by <see cref="Serialize{T}"/>; fails when it does not hold a <typeparamref name="T"/>.</summary>
+    public static T Deserialize<T>(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Dictionary<string, int> map = NrbfMapReader.Read(Convert.FromBase64String(text));
+        if (map is T result) return result;
+        throw new SerializationException($"The record stream holds a text-to-int map, not a {typeof(T).Name}.");
+    }
+
+    /// <summary>Forgets the loaded object, the cached text and any path given to <see cref="Load(string)"/>, as at process start.</summary>
+    internal static void Reset()
+    {
+        _instance = null;
+        _jsonText = "";
+        _savePath = null;
+    }
+
+    private static string DefaultJson()
+    {
+        var data = new SaveData();
+        data.OnBeforeSerialize();
+        return SaveDataJson.Write(data);
+    }
+
+    // The decrypted text of the save file, or null when there is none or it cannot be used.
+    private static string? ReadSaveFile()
+    {
+        string path;
+        try
+        {
+            path = GetSaveFilePath();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The data folder cannot be reached ({e.Message}); starting from defaults.");
+            return null;
+        }
+
+        try
+        {
+            string? text = SaveStore.ReadText(path);
+            if (text is null) return null;
+            if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the file is empty");
+            string json = StringEncryptor.Decrypt(text);
+            SaveDataJson.Apply(new SaveData(), json);
+            return json;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
+                                      or FormatException or CryptographicException or JsonException)
+        {
+            string? aside = SaveStore.SetAside(path, DateTime.UtcNow);
+            Log.Warning(aside is null
+                ? $"The save file {path} cannot be used ({e.Message}) and could not be moved aside; starting from defaults."
+                : $"The save file {path} cannot be used ({e.Message}); kept as {Path.GetFileName(aside)}, starting from defaults.");
+            return null;
+        }
+    }
+
+    private void FitLists()
+    {
+        stageClear ??= new List<bool>();
+        miss ??= new List<bool>();
+        PadTo(stageClear, Math.Max(DefaultListLength, StageCount));
+        PadTo(miss, Math.Max(DefaultListLength, _missCount));
+    }
+
+    private static bool IsSet(List<bool>? list, int num) => list != null && num >= 0 && num < list.Count && list[num];
+
+    private static bool Set(ref List<bool> list, int num, bool value, string listName)
+    {
+        if (num < 0 || num >= MaxListLength)
+        {
+            Log.WarningOnce($"SaveData.{listName}.{num}", $"Ignored {listName} entry {num}: no such stage or miss number.");
+            return false;
+        }
+        list ??= new List<bool>();
+        PadTo(list, num + 1);
+        list[num] = value;
+        return true;
+    }
+
+    private static void PadTo(List<bool> list, int length)
+    {
+        while (list.Count < length) list.Add(false);
+    }
+
+    private static List<bool> NewList(int length)
+    {
+        var list = new List<bool>(length);
+        PadTo(list, length);
+        return list;
+    }
+
+    // A growing memory buffer starts at 256 bytes and doubles until the stream fits.
+    private static int WorkingBufferLength(long streamLength)
+    {
+        int length = 256;
+        while (length < streamLength) length *= 2;
+        return length;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velmorada.Save;
+
+/// <summary>
+/// Turns the save data's JSON text into the Base64 line stored in the save file and back:
+/// AES-256-CBC with PKCS#7 padding, key and IV drawn from one PBKDF2-HMAC-SHA1 stream.
+/// </summary>
+public static class StringEncryptor
+{
+    private const int Iterations = 1000;
+    private const int KeySizeBits = 256;
+
+    // Strict on the way in: a wrong key that happens to leave valid padding must not pass as text.
+    private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private static SaveCryptoSettings _settings = new();
+
+    /// <summary>The password and salt in force. The game may replace them before the first load.</summary>
+    public static SaveCryptoSettings Settings
+    {
+        get => _settings;
+        set => _settings = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Encrypts the UTF-8 bytes of <paramref name="sourceString"/> and returns them as Base64.</summary>
+    public static string Encrypt(string sourceString)
+    {
+        ArgumentNullException.ThrowIfNull(sourceString);
+        using Aes aes = CreateCipher(out byte[] iv);
+        byte[] cipher = aes.EncryptCbc(Encoding.UTF8.GetBytes(sourceString), iv, PaddingMode.PKCS7);
+        return Convert.ToBase64String(cipher);
+    }
+
+    /// <summary>
+    /// Decodes the Base64 text, decrypts it and returns the UTF-8 text. Throws
+    /// <see cref="FormatException"/> for bad Base64 and <see cref="CryptographicException"/>
+    /// for a wrong length, wrong padding or bytes that are not UTF-8.
+    /// </summary>
+    public static string Decrypt(string sourceString)
+    {
+        ArgumentNullException.ThrowIfNull(sourceString);
+        byte[] cipher = Convert.FromBase64String(sourceString);
+        using Aes aes = CreateCipher(out byte[] iv);
+        byte[] plain = aes.DecryptCbc(cipher, iv, PaddingMode.PKCS7);
+        try
+        {
+            return _strictUtf8.GetString(plain);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new CryptographicException("The decrypted bytes are not UTF-8 text.", e);
+        }
+    }
+
+    /// <summary>Derives the key (keySize / 8 bytes) and then the IV (blockSize / 8 bytes) from one PBKDF2 stream.</summary>
+    internal static void GenerateKeyFromPassword(int keySize, out byte[] key, int blockSize, out byte[] iv)
+    {
+        SaveCryptoSettings settings = _settings;
+        int keyBytes = keySize / 8;
+        int ivBytes = blockSize / 8;
+        byte[] stream = Rfc2898DeriveBytes.Pbkdf2(
+            Encoding.UTF8.GetBytes(settings.Password),
+            Encoding.UTF8.GetBytes(settings.Salt),
+            Iterations,
+            HashAlgorithmName.SHA1,
+            keyBytes + ivBytes);
+        key = stream.AsSpan(0, keyBytes).ToArray();
+        iv = stream.AsSpan(keyBytes, ivBytes).ToArray();
+    }
+
+    private static Aes CreateCipher(out byte[] iv)
+    {
+        Aes aes = Aes.Create();
+        aes.KeySize = KeySizeBits;
+        GenerateKeyFromPassword(aes.KeySize, out byte[] key, aes.BlockSize, out iv);
+        aes.Key = key;
+        return aes;
+    }
+}
