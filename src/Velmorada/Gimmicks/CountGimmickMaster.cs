@@ -3,7 +3,7 @@ using Engine.Animation;
 
 namespace Velmorada.Gimmicks;
 
-/// <summary>Counts items dropped into its zones and plays its ending when the target is reached.</summary>
+/// <summary>Counts items dropped into its zones (its <see cref="CountGimmick"/> children) and plays its ending when the target is reached.</summary>
 public sealed class CountGimmickMaster : Component
 {
     public Animator? anime;
@@ -17,9 +17,22 @@ public sealed class CountGimmickMaster : Component
     public string animeName = "";
     public GameObject?[] hideObj = Array.Empty<GameObject?>();
 
-    public void ItemOk() { }
+    protected override void Start()
+    {
+        anime = GetComponent<Animator>() ?? anime;
+        missMesseage = Find("GameOverMesseage") ?? missMesseage;
+        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+    }
 
-    public void AnimeStart() { }
+    /// <summary>Counts one item; the count reaching the target exactly starts the ending.</summary>
+    public void ItemOk()
+    {
+        gimmickCount++;
+        if (gimmickCount == gimmickItemCount) AnimeStart();
+    }
 
-    public void AnimeEnd() { }
+    public void AnimeStart() => CounterEnding.Start(anime, hideObj, miss, clearGimmick, animeName);
+
+    /// <summary>End of the ending clip: the miss ending, then the clear ending, as flagged.</summary>
+    public void AnimeEnd() => CounterEnding.End(miss, clearGimmick, missNum, missMesseage, clearMesseage);
 }

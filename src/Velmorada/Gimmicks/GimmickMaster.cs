@@ -3,9 +3,15 @@ using Engine.Animation;
 
 namespace Velmorada.Gimmicks;
 
-/// <summary>Collects the reports of combined gimmick steps and ends the stage in a clear or a miss.</summary>
+/// <summary>
+/// Collects the reports of combined gimmick steps: all completions end the stage in a clear, a full count with
+/// any miss ends it in a miss, and a failure report ends it in a miss at once.
+/// </summary>
 public sealed class GimmickMaster : Component
 {
+    public const string ClearState = "Clear";
+    public const string MissState = "Miss";
+
     public Animator? anime;
     public GameObject? missMesseage;
     public GameObject? clearMesseage;
@@ -19,17 +25,62 @@ public sealed class GimmickMaster : Component
     public GameObject?[] showObj = Array.Empty<GameObject?>();
     public Stage.CameraMove? cameraMove;
 
-    public void CountCheck() { }
+    protected override void Start()
+    {
+        anime = GetComponent<Animator>() ?? anime;
+        missMesseage = Find("GameOverMesseage") ?? missMesseage;
+        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        cameraMove = Camera.Main?.GetComponent<Stage.CameraMove>() ?? cameraMove;
+    }
 
-    public void GimmickComp(bool b) { }
+    /// <summary>Decides once the reports add up to <see cref="gimmickCount"/> exactly.</summary>
+    public void CountCheck()
+    {
+        if (clearCount + missCount != gimmickCount) return;
+        ObjectList.Hide(hideObj);
+        if (clearCount == gimmickCount)
+        {
+            clear = true;
+            GimmickControl.PlayBlocking(anime, ClearState);
+            return;
+        }
+        miss = true;
+        GimmickControl.PlayBlocking(anime, MissState);
+    }
 
-    public void MissGimmickCount() { }
+    /// <summary>A combined step's report: false counts a completion, true fails the master at once.</summary>
+    public void GimmickComp(bool b)
+    {
+        if (!b)
+        {
+            clearCount++;
+            CountCheck();
+            return;
+        }
+        ObjectList.Hide(hideObj);
+        miss = true;
+        GimmickControl.PlayBlocking(anime, MissState);
+    }
 
-    public void AnimeEnd() { }
+    public void MissGimmickCount()
+    {
+        missCount++;
+        CountCheck();
+    }
 
-    public void ItemIns() { }
+    /// <summary>End of the master's clip: shows <see cref="showObj"/> and runs the decided ending.</summary>
+    public void AnimeEnd()
+    {
+        ItemIns();
+        if (clear) StageEnding.Clear(clearMesseage);
+        else if (miss) StageEnding.Miss(missNum, missMesseage);
+        else GimmickControl.SetNotTap(false);
+    }
 
-    public void CameraMove(int num) { }
+    public void ItemIns() => ObjectList.Show(showObj);
 
-    public void NoTap() { }
+    /// <summary>1 slides the camera to the right half, 0 to the left half; other values do nothing.</summary>
+    public void CameraMove(int num) => GimmickControl.MoveCamera(cameraMove, num);
+
+    public void NoTap() => GimmickControl.SetNotTap(true);
 }

@@ -3,10 +3,14 @@ using Engine.Animation;
 
 namespace Velmorada.Gimmicks;
 
-/// <summary>The tutorial animation player.</summary>
+/// <summary>The tutorial animation player that gimmicks and items trigger by state name.</summary>
 public sealed class Tut : Component
 {
     public Animator? anime;
 
-    public void TutPlay(string name) { }
+    /// <summary>Plays the tutorial state <paramref name="name"/>; does nothing without a player.</summary>
+    public void TutPlay(string name)
+    {
+        if (anime.IsAlive()) anime!.Play(name);
+    }
 }
