@@ -48,7 +48,7 @@ public sealed class Inventory : Component
 
         if (getItemImage.IsAlive())
         {
-            getItemImage!.Transform.LocalEulerAngles = new Vector3(0f, 0f, obj.Transform.EulerAngles.Z);
+            getItemImage!.Transform.EulerAngles = new Vector3(0f, 0f, obj.Transform.EulerAngles.Z);
             var renderer = obj.GetComponent<SpriteRenderer>();
             if (renderer is not null)
             {

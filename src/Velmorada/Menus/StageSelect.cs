@@ -42,12 +42,9 @@ public sealed class StageSelect : Component
     public void StageClear(int num)
     {
         var save = SaveData.Instance;
-        save.SetStageClear(num);
-        if (num + 1 < stageButtons.Count && num + 1 >= 0)
-        {
-            var next = stageButtons[num + 1];
-            if (next.IsAlive()) next!.Interactable = true;
-        }
+        if (!save.SetStageClear(num)) return; // not a stage number the save can hold
+        var next = ButtonAt(num + 1);
+        if (next.IsAlive()) next!.Interactable = true;
         var mark = ClearMarkAt(num);
         if (mark.IsAlive()) mark!.SetActive(true);
         save.Save();
