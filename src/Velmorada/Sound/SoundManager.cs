@@ -44,6 +44,9 @@ public sealed partial class SoundManager : SceneSingleton<SoundManager>
 
     public SoundManager() => bgmHandle = new Handle(this);
 
+    /// <summary>Told of every effect request by clip index, also of requests merged into one or dropped.</summary>
+    internal event Action<int>? SeRequested;
+
     /// <summary>The master volumes and mute flag.</summary>
     public SoundVolume Volume
     {
@@ -112,6 +115,7 @@ public sealed partial class SoundManager : SceneSingleton<SoundManager>
     /// </summary>
     public Handle? PlaySe(int index)
     {
+        SeRequested?.Invoke(index);
         if (index < 0 || index >= seClips.Length) return null;
         var clip = seClips[index];
 

@@ -127,6 +127,7 @@ public sealed class GameWorld : IDisposable
         });
         var soundObj = new GameObject("SoundManager");
         Sound = soundObj.AddComponent<SoundManager>();
+        Sound.SeRequested += index => SeRequests.Add(index >= 0 && index < Sound.seClips.Length ? Sound.seClips[index].Name : "");
         var adObj = new GameObject("AdMod");
         AdMod = adObj.AddComponent<RecordingAdMod>();
         adObj.AddComponent<NetCheck>();
@@ -264,8 +265,11 @@ public sealed class GameWorld : IDisposable
         Release();
     }
 
-    /// <summary>How often the "Enter" effect was started.</summary>
-    public int EnterCount => Audio.PlayCount("Enter");
+    /// <summary>Names of the effects asked of the sound manager, in order, including ones it merged or dropped.</summary>
+    public List<string> SeRequests { get; } = new();
+
+    /// <summary>How often the "Enter" effect was asked for.</summary>
+    public int EnterCount => SeRequests.Count(n => n == "Enter");
 
     public void Dispose() => Save.Dispose();
 
