@@ -1,16 +1,19 @@
 using Engine;
+using Velmorada.Sound;
 
 namespace Velmorada.Share;
 
-/// <summary>The review prompt panel. Filled in with the sharing and links work.</summary>
+/// <summary>The review prompt, on the review panel's own object. Filled in with the sharing and links work.</summary>
 public class Review : Component
 {
-    /// <summary>The prompt's panel; this object itself when not set.</summary>
-    public GameObject? reviewUI;
+    /// <summary>Shows the review panel (no sound).</summary>
+    public virtual void UISHow() => GameObject.SetActive(true);
 
-    public virtual void UISHow() => Panel().SetActive(true);
-
-    public virtual void UIHide() => Panel().SetActive(false);
-
-    private GameObject Panel() => reviewUI.IsAlive() ? reviewUI! : GameObject;
+    /// <summary>Hides the review panel and plays "Enter".</summary>
+    public virtual void UIHide()
+    {
+        GameObject.SetActive(false);
+        var sound = SoundManager.Instance;
+        sound?.PlaySe(sound.GetSeIndex("Enter"));
+    }
 }
