@@ -1,0 +1,77 @@
+using Engine;
+
+namespace Velmorada.Content.Stages;
+
+/// <summary>
+/// The game's stages in order: their templates for <c>StageSet.stages</c>, their picture tables for the
+/// sprite manager and the album, and their miss endings. Miss numbers are game-wide and 0-based in stage order.
+/// </summary>
+public sealed class StageCatalog
+{
+    public StageCatalog(IReadOnlyList<StageDefinition> stages)
+    {
+        Stages = stages;
+        int highest = -1;
+        foreach (var stage in stages)
+            foreach (var miss in stage.Misses)
+                highest = Math.Max(highest, miss.Number);
+        MissCount = highest + 1;
+    }
+
+    /// <summary>The twenty stages of the game.</summary>
+    public static StageCatalog Default { get; } = new(
+    [
+        new Stage01(), new Stage02(), new Stage03(), new Stage04(), new Stage05(),
+        new Stage06(), new Stage07(), new Stage08(), new Stage09(), new Stage10(),
+        new Stage11(), new Stage12(), new Stage13(), new Stage14(), new Stage15(),
+        new Stage16(), new Stage17(), new Stage18(), new Stage19(), new Stage20(),
+    ]);
+
+    public IReadOnlyList<StageDefinition> Stages { get; }
+
+    /// <summary>One more than the highest miss number.</summary>
+    public int MissCount { get; }
+
+    /// <summary>The stage with player-facing number <paramref name="number"/> (1-based), or null.</summary>
+    public StageDefinition? ByNumber(int number) => number >= 1 && number <= Stages.Count ? Stages[number - 1] : null;
+
+    /// <summary>A template per stage, in stage order.</summary>
+    public ObjectTemplate?[] Templates()
+    {
+        var templates = new ObjectTemplate?[Stages.Count];
+        for (int i = 0; i < templates.Length; i++) templates[i] = Stages[i].Template();
+        return templates;
+    }
+
+    public Sprite?[] StagePictures() => Pictures(static s => s.StagePicture);
+
+    public Sprite?[] ClearPictures() => Pictures(static s => s.ClearPicture);
+
+    public Sprite?[] HintPictures() => Pictures(static s => s.HintPicture);
+
+    /// <summary>The miss picture of every miss number; a number no stage uses has none.</summary>
+    public Sprite?[] MissPictures()
+    {
+        var pictures = new Sprite?[MissCount];
+        foreach (var stage in Stages)
+            foreach (var miss in stage.Misses)
+                pictures[miss.Number] = Art.Get(miss.Picture);
+        return pictures;
+    }
+
+    /// <summary>Stage numbers (0-based) that offer no hint button.</summary>
+    public int[] NoHint()
+    {
+        var list = new List<int>();
+        for (int i = 0; i < Stages.Count; i++)
+            if (Stages[i].NoHint) list.Add(i);
+        return list.ToArray();
+    }
+
+    private Sprite?[] Pictures(Func<StageDefinition, string> pick)
+    {
+        var pictures = new Sprite?[Stages.Count];
+        for (int i = 0; i < pictures.Length; i++) pictures[i] = Art.Get(pick(Stages[i]));
+        return pictures;
+    }
+}
