@@ -139,7 +139,11 @@ public sealed class SimulatedAudioBackend : IAudioBackend
             foreach (var known in SoundExtensions)
                 if (string.Equals(ext, known, StringComparison.OrdinalIgnoreCase)) { files.Add(file); break; }
         }
-        files.Sort(static (a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
+        files.Sort(static (a, b) =>
+        {
+            int byName = string.CompareOrdinal(Path.GetFileNameWithoutExtension(a), Path.GetFileNameWithoutExtension(b));
+            return byName != 0 ? byName : string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b));
+        });
         var clips = new AudioClip[files.Count];
         for (int i = 0; i < files.Count; i++)
             clips[i] = new AudioClip(Path.GetFileNameWithoutExtension(files[i]), AudioHeader.ReadLength(files[i]), files[i]);

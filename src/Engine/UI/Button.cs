@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// A pressable control. A press that begins on the button and is released over the same button clicks it,
 /// if it is interactable then. The target graphic is tinted by state: <see cref="PressedColor"/> while held,
 /// <see cref="DisabledColor"/> while not interactable. Without a target graphic the button takes the graphic on
-/// its own object when it wakes. Handlers run after the frame's pointer dispatch, so they may hide the panel or
+/// its own object when it wakes or is enabled. Handlers run after the frame's pointer dispatch, so they may hide the panel or
 /// destroy the button; one that throws is logged and the others still run.
 /// </summary>
 public sealed class Button : Component
@@ -80,10 +80,9 @@ public sealed class Button : Component
         }
     }
 
-    protected internal override void Awake()
-    {
-        TargetGraphic ??= GetComponent<Graphic>();
-    }
+    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+
+    protected internal override void OnEnable() => TargetGraphic ??= GetComponent<Graphic>();
 
     protected internal override void OnDisable() => IsPressed = false;
 }

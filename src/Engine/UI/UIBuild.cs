@@ -65,8 +65,9 @@ public static class UIBuild
     }
 
     /// <summary>
-    /// A button: an image (the tinted target graphic) with an optional click handler and an optional label,
-    /// which becomes child 0 stretched over the button.
+    /// A button: an image (the tinted target graphic; sliced when the sprite has borders) with an optional click
+    /// handler and an optional label, which becomes child 0 stretched over the button and does not catch presses
+    /// itself (the button's image under it does).
     /// </summary>
     public static Button Button(string name, UIParent parent, Vector2 anchor, Vector2 size, Vector2 pos = default, Action? onClick = null,
         Sprite? sprite = null, Color? color = null, string? label = null, float fontSize = 48f, Color? labelColor = null)

@@ -141,13 +141,15 @@ public sealed class AudioFileTests : IDisposable
         Write("Audio/SE/b.wav", Wav(1, 8000, 8, 0.5f));
         Write("Audio/SE/A.wav", Wav(1, 8000, 8, 0.25f));
         Write("Audio/SE/a.ogg", OggPage(2, 0, 1, 0, VorbisId(8000)).Concat(OggPage(4, 8000, 1, 1, new byte[4])).ToArray());
+        Write("Audio/SE/a b.mp3", new byte[] { 0xFF, 0xFB, 0x90, 0x00, 0, 0, 0, 0 });
         Write("Audio/SE/readme.txt", new byte[] { 1 });
         var saved = AssetPaths.Root;
         AssetPaths.Root = _dir;
         try
         {
             var clips = new SimulatedAudioBackend().LoadFolder("Audio/SE/");
-            Assert.Equal(new[] { ("A", 0.25f), ("a", 1f), ("b", 0.5f) }, clips.Select(c => (c.Name, MathF.Round(c.Length, 3))).ToArray());
+            Assert.Equal(new[] { "A", "a", "a b", "b" }, clips.Select(c => c.Name).ToArray());
+            Assert.Equal(new[] { 0.25f, 1f, 0.5f }, new[] { clips[0], clips[1], clips[3] }.Select(c => MathF.Round(c.Length, 3)).ToArray());
         }
         finally { AssetPaths.Root = saved; }
     }
