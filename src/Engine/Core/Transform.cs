@@ -16,6 +16,9 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>Bumped whenever this transform's world placement may have changed (its own or an ancestor's).</summary>
+    internal uint Version;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -190,8 +193,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (_worldDirty) { MarkChildrenDirty(); return; }
         _worldDirty = true;
+        Version++;
         MarkChildrenDirty();
     }
 
@@ -200,7 +203,8 @@ public sealed class Transform
         for (int i = 0; i < _children.Count; i++)
         {
             var child = _children[i];
-            if (!child._worldDirty) { child._worldDirty = true; }
+            child._worldDirty = true;
+            child.Version++;
             child.MarkChildrenDirty();
         }
     }
