@@ -84,17 +84,18 @@ public sealed class Scene
     public GameObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var obj = template.Build();
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalRotation = rotation;
         if (parent != null)
         {
+            // Place it in the parent's space first, so that Awake and OnEnable see the world placement.
+            obj.Transform.LocalPosition = parent.InverseTransformPoint(position);
+            obj.Transform.LocalRotation = Quaternion.Inverse(parent.Rotation) * rotation;
             obj.Transform.SetParent(parent, false);
-            obj.Transform.SetPositionAndRotation(position, rotation);
-            if (parent.GameObject.Scene == null) return obj;
-            if (obj.Scene == null) Attach(obj);
+            if (obj.Scene == null && parent.GameObject.Scene == this) Attach(obj);
+            return obj;
         }
-        else Add(obj);
-        return obj;
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalRotation = rotation;
+        return Add(obj);
     }
 
     /// <summary>Builds a template under <paramref name="parent"/>, keeping the template's own local placement.</summary>
@@ -255,8 +256,10 @@ public sealed class Scene
     {
         for (int i = 0; i < t.ChildCount; i++) MarkDestroyed(t.GetChild(i));
         var obj = t.GameObject;
-        foreach (var c in obj.Components)
+        // By index: an OnDestroy may add components to its own object.
+        for (int i = 0; i < obj.Components.Count; i++)
         {
+            var c = obj.Components[i];
             if (c.IsDestroyed) continue;
             Sleep(c);
             if (c.Awoken) Safe(c, static x => x.OnDestroy(), "OnDestroy");
@@ -321,9 +324,9 @@ public sealed class Scene
     {
         var obj = t.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        // Copy first: an Awake may add components.
-        var batch = obj.Components.ToArray();
-        foreach (var c in batch) WakeComponent(c);
+        // By index: components an Awake adds wake as they are added, and waking twice is harmless.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) WakeComponent(components[i]);
         for (int i = 0; i < t.ChildCount; i++) WakeTree(t.GetChild(i));
     }
 
