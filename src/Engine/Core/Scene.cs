@@ -291,9 +291,11 @@ public sealed class Scene
     /// <summary>Keeps scene membership and active state right after a transform changed parent.</summary>
     internal static void OnReparented(GameObject obj, Scene? oldScene, Scene? newScene, bool wasActive)
     {
-        if (newScene != null && obj.Scene == null)
+        if (obj.Scene != newScene)
         {
-            newScene.Attach(obj);
+            // Under a detached parent (or another scene's object) it leaves its scene: asleep, unseen, not updated.
+            oldScene?.Detach(obj, wasActive);
+            newScene?.Attach(obj);
             return;
         }
         var scene = obj.Scene;
@@ -308,10 +310,22 @@ public sealed class Scene
         if (obj.ActiveInHierarchy) WakeTree(obj.Transform);
     }
 
+    private void Detach(GameObject obj, bool wasActive)
+    {
+        if (wasActive) SleepTree(obj.Transform);
+        ClearScene(obj.Transform);
+    }
+
     private void SetScene(Transform t)
     {
         t.GameObject.Scene = this;
         for (int i = 0; i < t.ChildCount; i++) SetScene(t.GetChild(i));
+    }
+
+    private static void ClearScene(Transform t)
+    {
+        t.GameObject.Scene = null;
+        for (int i = 0; i < t.ChildCount; i++) ClearScene(t.GetChild(i));
     }
 
     internal void OnHierarchyActiveChanged(GameObject obj, bool becameActive)

@@ -168,7 +168,7 @@ public sealed class Transform
             Position = worldPos;
         }
 
-        var newScene = parent?.GameObject.Scene ?? oldScene;
+        var newScene = parent == null ? oldScene : parent.GameObject.Scene;
         if (parent == null) newScene?.AddRootEntry(GameObject);
         Scene.OnReparented(GameObject, oldScene, newScene, wasActive);
     }

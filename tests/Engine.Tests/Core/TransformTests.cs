@@ -190,4 +190,27 @@ public class TransformTests
         Assert.Same(_scene, obj.Scene);
         Assert.Equal(new[] { "x.Awake", "x.OnEnable" }, journal.Take());
     }
+
+    [Fact]
+    public void Moving_under_a_detached_parent_takes_the_object_out_of_the_scene_until_that_parent_joins()
+    {
+        var journal = new Journal();
+        var obj = new GameObject("x");
+        obj.AddComponent(new Recorder { Journal = journal });
+        _scene.Add(obj);
+        var holder = new GameObject("holder");
+        Frames.Run(_scene);
+        journal.Take();
+
+        obj.Transform.SetParent(holder.Transform);
+        Assert.Null(obj.Scene);
+        Assert.DoesNotContain(obj, _scene.Roots);
+        Frames.Run(_scene);
+        Assert.Equal(new[] { "x.OnDisable" }, journal.Take()); // and no Update while out of the scene
+
+        _scene.Add(holder);
+        Assert.Same(_scene, obj.Scene);
+        Frames.Run(_scene);
+        Assert.Equal(new[] { "x.OnEnable", "x.Update" }, journal.Take());
+    }
 }
