@@ -160,6 +160,7 @@ public sealed class Scene
     /// 1. time advances; 2. UI pointer dispatch (button presses); 3. Start of components that became active;
     /// 4. Update; 5. timed routines; 6. tweens; 7. animation players and their events; 8. trigger enter and leave events;
     /// 9. audio; 10. end of frame: deferred destroys, then <see cref="EndOfFrame"/>.
+    /// An area switched off (disabled, deactivated, destroyed) sends its leave events at that moment, not in step 8.
     /// </summary>
     public void Tick(float deltaTime)
     {
