@@ -41,6 +41,7 @@ public sealed class Animator : Component
     private int _serial;
     private int _holdStep = -1;
     private bool _poseCaptured;
+    private bool _defaultPending;
     private HashSet<string>? _unknownReported;
     private HashSet<AnimationEvent>? _missingReported;
 
@@ -51,10 +52,18 @@ public sealed class Animator : Component
         if (_current != null && _current.Clip.Name == clip.Name) _current = state;
         _states[clip.Name] = state;
         if (_poseCaptured) Bind(state);
+        if (_defaultPending && clip.Name == DefaultState)
+        {
+            _defaultPending = false;
+            Play(clip.Name);
+        }
         return this;
     }
 
-    /// <summary>The state played when the player is enabled, if any (idle loops).</summary>
+    /// <summary>
+    /// The state played when the player is enabled, if any (idle loops). If the player is enabled before that state
+    /// is added, it plays as soon as it is added in the same frame; otherwise the next frame logs it as unknown.
+    /// </summary>
     public string? DefaultState { get; set; }
 
     /// <summary>Playback speed multiplier; negative values count as 0.</summary>
@@ -165,7 +174,9 @@ public sealed class Animator : Component
 
     protected internal override void OnEnable()
     {
-        if (DefaultState != null) Play(DefaultState);
+        if (DefaultState == null) return;
+        if (_states.ContainsKey(DefaultState)) Play(DefaultState);
+        else _defaultPending = true;
     }
 
     internal override void Register(Scene scene) => scene.Animation.Add(this);
@@ -175,6 +186,11 @@ public sealed class Animator : Component
     /// <summary>One frame of playback: the pose at the new time, then the events passed on the way.</summary>
     internal void Advance(float deltaTime, int stepNumber)
     {
+        if (_defaultPending)
+        {
+            _defaultPending = false;
+            if (DefaultState != null) ReportUnknownState(DefaultState);
+        }
         if (!_advancing || _current == null || _holdStep == stepNumber) return;
         var state = _current;
         var clip = state.Clip;

@@ -150,6 +150,20 @@ public sealed class AnimatorEventTests : IDisposable
     }
 
     [Fact]
+    public void AHandlerThatThrowsIsLoggedAndTheClipGoesOn()
+    {
+        var clip = new AnimationClip("Faulty", 1f).Event(0.1f, "Explode").Event(0.2f, "Mark", "after");
+        var marks = new Marks();
+        var (_, animator) = Build(clip, new Thrower(), marks);
+
+        animator.Play("Faulty");
+        Tick(15);
+
+        Assert.Single(_log.Errors, e => e.Contains("Explode"));
+        Assert.Equal(new[] { "after" }, marks.Labels.Select(l => l.Label));
+    }
+
+    [Fact]
     public void FindMissingEventMethodsNamesOnlyTheEventsNoComponentTakes()
     {
         var clip = new AnimationClip("Check", 1f)
@@ -215,6 +229,11 @@ public sealed class AnimatorEventTests : IDisposable
     {
         public List<(string Label, int Frame)> Labels { get; } = new();
         public void Mark(string label) => Labels.Add((label, Time.FrameCount));
+    }
+
+    public sealed class Thrower : Component
+    {
+        public void Explode() => throw new InvalidOperationException("boom");
     }
 
     public sealed class ActWitness : Component

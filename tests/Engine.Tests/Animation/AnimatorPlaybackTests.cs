@@ -107,6 +107,18 @@ public sealed class AnimatorPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void ADefaultStateAddedRightAfterThePlayerWokeStillPlays()
+    {
+        var obj = _scene.Add(new GameObject("Late"));
+        var animator = obj.AddComponent(new Animator { DefaultState = "Idle" }).AddState(MoveClip("Idle", 1f, loop: true));
+
+        Tick(1);
+
+        Assert.True(animator.IsPlaying("Idle"));
+        Assert.Empty(_log.Warnings);
+    }
+
+    [Fact]
     public void ResetRestoresTheDefaultPoseAndStops()
     {
         var idle = new Sprite("idle", 10, 10);
