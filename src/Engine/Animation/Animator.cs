@@ -20,7 +20,8 @@ namespace Engine.Animation;
 /// int, float or string parameter for an event with that argument. A one-parameter method is never called with a
 /// default value, nor a parameterless method with an ignored argument. An event no component takes is logged once.
 /// If a handler plays a state, resets, disables or destroys the player, the rest of the old clip's events of that
-/// frame do not fire (the current event still reaches every component).
+/// frame do not fire (the current event still reaches every component). A clip whose own active track hides the
+/// player's object still fires the events of that frame.
 /// </para>
 /// </summary>
 public sealed class Animator : Component
@@ -209,8 +210,8 @@ public sealed class Animator : Component
             _time = now;
             Sample(state, (float)now);
             if (ended) _advancing = false;
-            if (Interrupted(serial)) return;
-            FireEvents(events, previous, now, includeStart, serial);
+            if (_serial != serial) return;
+            FireEvents(events, previous, now, includeStart, serial, Live, GameObject.IsPendingDestroy);
             return;
         }
 
@@ -223,16 +224,17 @@ public sealed class Animator : Component
         _time = now;
         _loopsDone += loops;
         Sample(state, (float)now);
-        if (Interrupted(serial)) return;
+        if (_serial != serial) return;
+        bool live = Live, pending = GameObject.IsPendingDestroy;
         double from = previous;
         bool include = includeStart;
         for (int i = 0; i < loops && i < MaxLoopsPerStep; i++)
         {
-            if (!FireEvents(events, from, length, include, serial)) return;
+            if (!FireEvents(events, from, length, include, serial, live, pending)) return;
             from = 0;
             include = true;
         }
-        FireEvents(events, from, now, include, serial);
+        FireEvents(events, from, now, include, serial, live, pending);
     }
 
     private void Sample(AnimatorState state, float time)
@@ -250,7 +252,8 @@ public sealed class Animator : Component
     }
 
     // Fires the events in (from, to], or [from, to] when the start is included; false once a handler interrupted.
-    private bool FireEvents(List<AnimationEvent> events, double from, double to, bool includeFrom, int serial)
+    // The pose written just before may itself have hidden the player's object: that does not count as an interruption.
+    private bool FireEvents(List<AnimationEvent> events, double from, double to, bool includeFrom, int serial, bool live, bool pending)
     {
         for (int i = 0; i < events.Count; i++)
         {
@@ -259,12 +262,10 @@ public sealed class Animator : Component
             if (time > to + Epsilon) break;
             if (includeFrom ? time < from - Epsilon : time <= from + Epsilon) continue;
             Dispatch(animationEvent);
-            if (Interrupted(serial)) return false;
+            if (_serial != serial || IsDestroyed || (live && !Live) || (!pending && GameObject.IsPendingDestroy)) return false;
         }
         return true;
     }
-
-    private bool Interrupted(int serial) => _serial != serial || !Live || IsDestroyed || GameObject.IsPendingDestroy;
 
     private void Dispatch(AnimationEvent animationEvent)
     {

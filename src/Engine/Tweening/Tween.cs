@@ -130,14 +130,21 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Stops the tween for good. With <paramref name="complete"/> it first jumps to its end values (callbacks still do not run).</summary>
+    /// <summary>
+    /// Stops the tween for good. With <paramref name="complete"/> it first jumps to its end values (those of one loop
+    /// for endless loops); callbacks still do not run.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (IsDone) return;
         if (complete && IsTargetAlive)
         {
-            try { GotoTime(Loops < 0 ? Delay + LoopLength : FullDuration, false); }
+            // Endless loops have no last loop: they end on the end values of one loop.
+            int loops = Loops;
+            if (loops < 0) Loops = 1;
+            try { GotoTime(FullDuration, false); }
             catch (Exception ex) { Log.Error($"Completing a tween failed: {ex}"); }
+            finally { Loops = loops; }
         }
         Killed = true;
     }

@@ -164,6 +164,23 @@ public sealed class AnimatorEventTests : IDisposable
     }
 
     [Fact]
+    public void AClipThatHidesItsOwnObjectStillFiresThatFramesEvents()
+    {
+        var clip = new AnimationClip("Vanish", 0.5f)
+            .Active("", (0f, true), (0.5f, false))
+            .Event(0.5f, "Mark", "end")
+            .Event(0.5f, "Mark", "also");
+        var marks = new Marks();
+        var (obj, animator) = Build(clip, marks);
+
+        animator.Play("Vanish");
+        Tick(30);
+
+        Assert.False(obj.ActiveSelf);
+        Assert.Equal(new[] { "end", "also" }, marks.Labels.Select(l => l.Label));
+    }
+
+    [Fact]
     public void FindMissingEventMethodsNamesOnlyTheEventsNoComponentTakes()
     {
         var clip = new AnimationClip("Check", 1f)

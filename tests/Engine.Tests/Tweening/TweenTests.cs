@@ -183,6 +183,20 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0, _scene.Tweens.Count);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart)]
+    [InlineData(LoopType.Yoyo)]
+    public void KillingAnEndlessTweenWithCompleteLandsOnItsEndValues(LoopType type)
+    {
+        var obj = _scene.Add(new GameObject("Box"));
+        var tween = obj.Transform.TweenLocalMoveX(3f, 0.5f).SetLoops(-1, type);
+        Tick(30);
+
+        tween.Kill(complete: true);
+
+        Assert.Equal(3f, obj.Transform.LocalPosition.X);
+    }
+
     [Fact]
     public void APausedTweenHoldsUntilPlayed()
     {
