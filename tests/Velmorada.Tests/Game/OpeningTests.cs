@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Animation;
 using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Tests.Fixtures;
@@ -118,6 +119,30 @@ public sealed class OpeningTests : IDisposable
 
         _world.Run(0.5f);
         Assert.Equal(TitleScreen(false), Screen());
+    }
+
+    [Fact]
+    public void An_animation_on_the_opening_or_the_after_ending_picture_starts_over_each_time_it_shows()
+    {
+        var opening = _op.animeObj[0]!.AddComponent(new Animator { DefaultState = "Opening" });
+        opening.AddState(new AnimationClip("Opening", AnimeTime));
+        var ending = _op.clearObj!.AddComponent(new Animator { DefaultState = "Shine" });
+        ending.AddState(new AnimationClip("Shine", 1f, loop: true));
+        _world.Run(OPAnime.LogoSeconds + 1f);
+        Assert.True(opening.IsPlaying("Opening"));
+        _world.Run(AnimeTime);
+
+        _op.AnimeOneMore();
+        _world.Frame();
+        Assert.True(opening.IsPlaying("Opening"));
+        Assert.Equal(GameWorld.Step, opening.StateTime, 4);
+
+        _op.Skip();
+        _op.GameCompAnime();
+        _world.Run(0.5f);
+        _op.GameCompAnime();
+        _world.Frame();
+        Assert.Equal(GameWorld.Step, ending.StateTime, 4);
     }
 
     [Theory]
