@@ -78,6 +78,30 @@ public sealed class HeaderTests : IDisposable
         Assert.False(HintObj.ActiveSelf);
     }
 
+    [Fact]
+    public void Through_play_the_hint_picture_shows_on_the_second_miss_stays_on_retry_and_goes_on_a_clear()
+    {
+        _world.StartStage(4);
+        _world.GM.GameOver();
+        _world.Frame();
+        Assert.False(HintObj.ActiveSelf);
+
+        _world.GM.RetryButton();
+        _world.Run(GM.StartCaptionSeconds + 0.1f);
+        _world.GM.GameOver();
+        _world.Frame();
+        Assert.True(HintObj.ActiveSelf);
+        Assert.Equal("hint/4", Pictures.Name(_header.hintImage!.Sprite));
+
+        _world.GM.RetryButton();
+        _world.Run(GM.StartCaptionSeconds + 0.1f);
+        Assert.True(HintObj.ActiveSelf);
+
+        _world.GM.GameClear();
+        _world.Frame();
+        Assert.False(HintObj.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, "stage/0")]
     [InlineData(19, "stage/19")]

@@ -63,6 +63,24 @@ public sealed class ResultPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("clear", 1f)]
+    [InlineData("miss", 1.5f)]
+    public void Through_play_a_result_reveals_its_controls_and_a_retry_hides_them_again(string kind, float delay)
+    {
+        _world.StartStage(1);
+        if (kind == "clear") _world.GM.GameClear();
+        else _world.GM.GameOver();
+
+        _world.Run(delay - GameWorld.Step);
+        Assert.Equal(new[] { false, false, false }, UiParts.Shown(Buttons(kind)));
+        _world.Frame();
+        Assert.Equal(new[] { true, true, true }, UiParts.Shown(Buttons(kind)));
+
+        _world.GM.RetryButton();
+        Assert.Equal(new[] { false, false, false }, UiParts.Shown(Buttons(kind)));
+    }
+
+    [Theory]
     [MemberData(nameof(Panels))]
     public void Init_hides_every_control_and_skips_empty_or_destroyed_entries(string kind)
     {
