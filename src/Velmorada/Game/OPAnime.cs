@@ -49,9 +49,6 @@ public sealed class OPAnime : Component
     /// <summary>The title's other controls.</summary>
     public GameObject?[] mainButtons = Array.Empty<GameObject?>();
 
-    /// <summary>The opening has been skipped (until the next replay).</summary>
-    internal bool Skipped => skip;
-
     protected override void Start() => StartRoutine(OpStart(0));
 
     /// <summary>

@@ -101,7 +101,6 @@ public sealed class AlbumUI : Component
 
     protected override void Start()
     {
-        if (_built) return;
         _built = true;
         Build();
         // A panel opened before its first frame (no start-up show) stays open.
