@@ -23,6 +23,8 @@ public sealed class OPAnime : Component
     /// <summary>Seconds the title stays empty at launch while the logo shows.</summary>
     public const float LogoSeconds = 4.5f;
 
+    private static readonly WaitSeconds LogoWait = Wait.Seconds(LogoSeconds);
+
     /// <summary>How long the opening animation plays, in seconds.</summary>
     public float animeTime;
 
@@ -57,20 +59,23 @@ public sealed class OPAnime : Component
     /// </summary>
     public IEnumerator OpStart(int t)
     {
+        // Both pauses are made up front, so the routine allocates nothing when it resumes during play.
+        var openingWait = Wait.Seconds(animeTime);
+
         SetShown(startButton, false);
         SetShown(oneMoreButton, false);
         SetShown(titleObj, false);
         SetShown(clearObj, false);
         ObjectList.Hide(mainButtons);
 
-        if (t == 0) yield return Wait.Seconds(LogoSeconds);
+        if (t == 0) yield return LogoWait;
 
         ObjectList.Hide(animeObj);
         if (skip) yield break;
 
         var opening = animeObj is { Length: > 0 } ? animeObj[0] : null;
         SetShown(opening, true);
-        yield return Wait.Seconds(animeTime);
+        yield return openingWait;
 
         SetShown(opening, false);
         SetShown(titleObj, true);
