@@ -50,10 +50,9 @@ public sealed class Timer : Component
     /// <summary>Shown (not hidden) when time runs out; empty entries are skipped.</summary>
     public GameObject?[] hideObj = Array.Empty<GameObject?>();
 
-    // What the label shows now, so that the text is only rebuilt when it changes.
-    private TextRenderer? _shownOn;
-    private string? _shownPrefix;
-    private int _shownCount;
+    // The label texts from the starting count down to 0, made once for the prefix, so that ticks allocate nothing.
+    private string[]? _labels;
+    private string? _labelsPrefix;
 
     protected override void Start()
     {
@@ -101,11 +100,19 @@ public sealed class Timer : Component
 
     private void ShowLabel()
     {
-        if (!timeText.IsAlive()) return;
-        if (ReferenceEquals(_shownOn, timeText) && ReferenceEquals(_shownPrefix, t) && _shownCount == timerCount) return;
-        timeText!.Text = t + timerCount.ToString("D2", CultureInfo.InvariantCulture);
-        _shownOn = timeText;
-        _shownPrefix = t;
-        _shownCount = timerCount;
+        if (timeText.IsAlive()) timeText!.Text = LabelFor(timerCount);
     }
+
+    private string LabelFor(int count)
+    {
+        if (_labels is null || !ReferenceEquals(_labelsPrefix, t))
+        {
+            _labelsPrefix = t;
+            _labels = new string[Math.Max(count, 0) + 1];
+            for (int i = 0; i < _labels.Length; i++) _labels[i] = Format(i);
+        }
+        return (uint)count < (uint)_labels.Length ? _labels[count] : Format(count);
+    }
+
+    private string Format(int count) => t + count.ToString("D2", CultureInfo.InvariantCulture);
 }
