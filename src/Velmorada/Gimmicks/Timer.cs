@@ -50,7 +50,9 @@ public sealed class Timer : Component
     /// <summary>Shown (not hidden) when time runs out; empty entries are skipped.</summary>
     public GameObject?[] hideObj = Array.Empty<GameObject?>();
 
-    // The label texts from the starting count down to 0, made once for the prefix, so that ticks allocate nothing.
+    // The label texts from the starting count down to 0, made once for the prefix, so that ticks allocate nothing;
+    // a count past the table (a very long timer) is written when shown.
+    private const int MaxLabels = 1000;
     private string[]? _labels;
     private string? _labelsPrefix;
 
@@ -108,7 +110,7 @@ public sealed class Timer : Component
         if (_labels is null || !ReferenceEquals(_labelsPrefix, t))
         {
             _labelsPrefix = t;
-            _labels = new string[Math.Max(count, 0) + 1];
+            _labels = new string[Math.Clamp(count, 0, MaxLabels - 1) + 1];
             for (int i = 0; i < _labels.Length; i++) _labels[i] = Format(i);
         }
         return (uint)count < (uint)_labels.Length ? _labels[count] : Format(count);
