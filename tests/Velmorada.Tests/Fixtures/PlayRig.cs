@@ -77,9 +77,16 @@ public sealed class PlayRig : IDisposable
         return this;
     }
 
-    /// <summary>The stage object at a '/'-separated path below the stage root.</summary>
-    public GameObject Obj(string path) =>
-        Stage.Transform.Find(path)?.GameObject ?? throw new InvalidOperationException($"No stage object '{path}'.");
+    /// <summary>
+    /// The stage object at a '/'-separated path below the stage root, or, for an item taken into the bar,
+    /// below its slot anchor.
+    /// </summary>
+    public GameObject Obj(string path)
+    {
+        var found = Stage.Transform.Find(path);
+        for (int i = 0; found == null && i < Slots.Length; i++) found = Slots[i].Transform.Find(path);
+        return found?.GameObject ?? throw new InvalidOperationException($"No stage object '{path}'.");
+    }
 
     public T Get<T>(string path) where T : class =>
         Obj(path).GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}.");

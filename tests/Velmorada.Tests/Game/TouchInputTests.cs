@@ -14,7 +14,8 @@ public sealed class TouchInputTests
     private static GimmickStatus Lists(params GameObject?[] items) => new() { gimmickItem = items };
 
     // A stage with one item and the gimmicks "A" (x -1..1) and "B" (x 0.5..2.5) that overlap at y = 0.
-    private static PlayRig TwoGimmicks(Func<GameObject, GimmickStatus[]> stepsOfA, Func<GameObject, GimmickStatus[]> stepsOfB)
+    // The item is returned apart: once in the bar it is no longer below the stage root.
+    private static (PlayRig Rig, GameObject Item) TwoGimmicks(Func<GameObject, GimmickStatus[]> stepsOfA, Func<GameObject, GimmickStatus[]> stepsOfB)
     {
         var rig = new PlayRig(root =>
         {
@@ -23,8 +24,9 @@ public sealed class TouchInputTests
             PlayRig.AddGimmick(root, "B", new Vector3(1.5f, 0f, 0f), new GimmickSet { Gimmick = stepsOfB(item) });
         });
         rig.Start();
-        rig.PickUp(rig.Obj("Key"));
-        return rig;
+        var key = rig.Obj("Key");
+        rig.PickUp(key);
+        return (rig, key);
     }
 
     // Drags the bar item into A alone first, then into the overlap of A and B, and lifts there.
@@ -58,10 +60,10 @@ public sealed class TouchInputTests
     [Fact]
     public void A_drop_on_two_gimmicks_goes_to_the_second_when_the_first_entered_refuses()
     {
-        using var rig = TwoGimmicks(
+        var (rig, item) = TwoGimmicks(
             item => new[] { Lists(new GameObject("Other")) },
             item => new[] { Lists(), Lists(item) });
-        var item = rig.Obj("Key");
+        using var disposeRig = rig;
         var a = rig.Get<GimmickSet>("A");
         var b = rig.Get<GimmickSet>("B");
 
@@ -77,11 +79,12 @@ public sealed class TouchInputTests
     [Fact]
     public void A_drop_on_two_accepting_gimmicks_goes_only_to_the_first_entered()
     {
-        using var rig = TwoGimmicks(
+        var (rig, item) = TwoGimmicks(
             item => new[] { Lists(), Lists(item) },
             item => new[] { Lists(), Lists(item) });
+        using var disposeRig = rig;
 
-        DragThroughAIntoB(rig, rig.Obj("Key"));
+        DragThroughAIntoB(rig, item);
 
         Assert.Equal(1, rig.Get<GimmickSet>("A").gimmickNum);
         Assert.Equal(0, rig.Get<GimmickSet>("B").gimmickNum);
@@ -90,8 +93,8 @@ public sealed class TouchInputTests
     [Fact]
     public void A_drop_over_no_gimmick_sends_the_item_back_to_its_slot()
     {
-        using var rig = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
-        var item = rig.Obj("Key");
+        var (rig, item) = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
+        using var disposeRig = rig;
 
         rig.Drop(item, new Vector3(-3f, 4f, 0f));
         Assert.False(rig.World.GM.ItemHave);
@@ -106,7 +109,8 @@ public sealed class TouchInputTests
     [Fact]
     public void Entries_of_destroyed_gimmicks_are_skipped()
     {
-        using var rig = TwoGimmicks(item => new[] { Lists(item) }, item => new[] { Lists(), Lists(item) });
+        var (rig, item) = TwoGimmicks(item => new[] { Lists(item) }, item => new[] { Lists(), Lists(item) });
+        using var disposeRig = rig;
         var gm = rig.World.GM;
         var a = rig.Obj("A");
         gm.GimmickIn(a);
@@ -115,7 +119,7 @@ public sealed class TouchInputTests
         GameObject.Destroy(a);
         rig.World.Frame();
 
-        rig.Drop(rig.Obj("Key"), new Vector3(1.5f, 0f, 0f));
+        rig.Drop(item, new Vector3(1.5f, 0f, 0f));
 
         Assert.Equal(1, rig.Get<GimmickSet>("B").gimmickNum);
     }
@@ -123,9 +127,9 @@ public sealed class TouchInputTests
     [Fact]
     public void The_dragged_item_follows_the_finger_on_the_stage_plane()
     {
-        using var rig = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
+        var (rig, item) = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
+        using var disposeRig = rig;
         var world = rig.World;
-        var item = rig.Obj("Key");
 
         world.Press(world.ScreenOf(item.Transform.Position));
         Assert.True(world.GM.ItemHave);
@@ -141,9 +145,9 @@ public sealed class TouchInputTests
     [Fact]
     public void While_input_is_blocked_a_drag_neither_follows_nor_ends_and_the_next_lift_ends_it()
     {
-        using var rig = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
+        var (rig, item) = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
+        using var disposeRig = rig;
         var world = rig.World;
-        var item = rig.Obj("Key");
         world.Press(world.ScreenOf(item.Transform.Position));
         var held = item.Transform.Position;
 
@@ -164,7 +168,8 @@ public sealed class TouchInputTests
     [Fact]
     public void A_touch_shows_a_pooled_tap_effect_at_the_finger_on_the_canvas()
     {
-        using var rig = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
+        var (rig, _) = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
+        using var disposeRig = rig;
         var world = rig.World;
         var pool = world.TapEffect.Transform;
         int before = ActiveChildren(pool);
@@ -259,9 +264,10 @@ public sealed class TouchInputTests
             });
         });
         rig.Start();
-        rig.PickUp(rig.Obj("Key"));
+        var key = rig.Obj("Key");
+        rig.PickUp(key);
 
-        rig.World.Press(rig.World.ScreenOf(rig.Obj("Key").Transform.Position));
+        rig.World.Press(rig.World.ScreenOf(key.Transform.Position));
 
         Assert.True(rig.World.GM.ItemHave);
         Assert.Equal(1, rig.Get<GimmickSet>("UnderBar").gimmickNum);
