@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using Velmorada.Platform;
 
 namespace Velmorada.Ads;
 
@@ -20,13 +21,6 @@ public class ADUIText : Component
     {
         var target = text.IsAlive() ? text : GetComponent<Text>();
         if (target == null) return;
-        target.Value = IsJapanese(Services.Platform.SystemLanguage) ? jpText : engText;
-    }
-
-    /// <summary>True for "ja" and its regional forms ("ja-JP", "ja_JP"), in any case.</summary>
-    internal static bool IsJapanese(string? language)
-    {
-        if (string.IsNullOrEmpty(language) || !language.StartsWith("ja", StringComparison.OrdinalIgnoreCase)) return false;
-        return language.Length == 2 || language[2] == '-' || language[2] == '_';
+        target.Value = Languages.IsJapanese(Services.Platform.SystemLanguage) ? jpText : engText;
     }
 }
