@@ -24,6 +24,7 @@ public sealed class MainThreadQueue
     /// <summary>Runs what was posted before this call; items posted while draining wait for the next drain. Returns how many ran.</summary>
     public int Drain()
     {
+        if (_items.IsEmpty) return 0;
         int pending = _items.Count;
         int ran = 0;
         while (ran < pending && _items.TryDequeue(out var item))
