@@ -1,18 +1,281 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>Pointer dispatch to buttons and scroll views, and the UI part of the draw list.</summary>
+/// <summary>
+/// The scene's UI: layout, pointer dispatch to buttons and scroll views, and the UI part of the draw list.
+/// Canvases draw after the world, by <see cref="Canvas.SortOrder"/>, then root order; within a canvas in
+/// hierarchy order. Layout (grids, anchored positions kept across parent size changes, scroll clamping) runs
+/// before dispatch and before drawing. Button handlers run at the end of the dispatch, after every walk.
+/// </summary>
 public sealed class UISystem
 {
     private readonly Scene _scene;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<GridLayoutGroup> _grids = new();
+    private readonly List<ScrollRect> _scrolls = new();
+    private readonly UIRaycaster _raycaster = new();
+    private readonly UIDrawCollector _collector = new();
+    private CanvasKey[] _order = new CanvasKey[8];
+    private int _orderCount;
+    private long _canvasSequence;
+
+    private Button? _pressed;
+    private ScrollRect? _dragScroll;
+    private bool _dragging;
+    private float _dragStartY;
+    private float _dragStartOffset;
 
     internal UISystem(Scene scene) => _scene = scene;
 
-    /// <summary>True while the pointer is over a raycast-target graphic of an active canvas.</summary>
-    public bool PointerOverUI => false;
+    /// <summary>True while the pointer is over a raycast-target graphic of an active canvas (as of this frame's dispatch).</summary>
+    public bool PointerOverUI { get; private set; }
 
-    internal void DispatchPointer(PointerInput pointer) { }
+    /// <summary>True while a primary press that began on the UI is held (a button press or a scroll drag).</summary>
+    public bool PointerCaptured => _pressed != null || _dragScroll != null;
 
-    internal void Collect(DrawList list) { }
+    /// <summary>The topmost raycast-target graphic at a game-screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        UpdateLayout();
+        RaycastAll(screenPoint);
+        return _raycaster.Hit;
+    }
+
+    /// <summary>Runs the layout now (it also runs on its own before dispatch and drawing).</summary>
+    public void UpdateLayout()
+    {
+        RefreshOrder();
+        for (int i = 0; i < _grids.Count; i++) _grids[i].LayoutIfDirty();
+        for (int i = 0; i < _orderCount; i++)
+        {
+            var canvas = _order[i].Canvas;
+            var rt = canvas.Rect;
+            var size = canvas.Size;
+            if (rt.SizeDelta != size) rt.SizeDelta = size;
+            LayoutChildren(canvas.Transform, size, rt.Pivot);
+        }
+        for (int i = 0; i < _scrolls.Count; i++) _scrolls[i].Clamp();
+    }
+
+    // ---- registration ----
+
+    internal void Add(Canvas canvas)
+    {
+        canvas.Sequence = ++_canvasSequence;
+        _canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Add(GridLayoutGroup grid) => _grids.Add(grid);
+    internal void Remove(GridLayoutGroup grid) => _grids.Remove(grid);
+    internal void Add(ScrollRect scroll) => _scrolls.Add(scroll);
+
+    internal void Remove(ScrollRect scroll)
+    {
+        _scrolls.Remove(scroll);
+        if (_dragScroll == scroll) { _dragScroll = null; _dragging = false; }
+    }
+
+    // ---- the frame ----
+
+    internal void DispatchPointer(PointerInput pointer)
+    {
+        UpdateLayout();
+        var screen = pointer.Position;
+        RaycastAll(screen);
+        PointerOverUI = _raycaster.Hit != null;
+
+        bool began = pointer.Began(PointerButton.Primary);
+        bool held = pointer.Held(PointerButton.Primary);
+        bool ended = pointer.Ended(PointerButton.Primary);
+        Button? click = null;
+
+        if (began) BeginPress(screen);
+        if (_dragScroll != null && (held || ended)) UpdateDrag(screen);
+        if (ended) click = EndPress(screen);
+        else if (!held && !began) CancelPress();
+
+        var hover = _raycaster.HitScroll;
+        if (pointer.Wheel != 0f && hover != null && !_dragging && hover.IsActiveAndEnabled)
+            hover.ScrollBy(-pointer.Wheel * hover.WheelStep);
+
+        // Last, with no walk under way: a handler may hide the panel or destroy the button.
+        click?.Click();
+    }
+
+    internal void Collect(DrawList list)
+    {
+        UpdateLayout();
+        for (int i = 0; i < _orderCount; i++)
+        {
+            var canvas = _order[i].Canvas;
+            if (HasArea(canvas.Transform)) _collector.Collect(canvas, list);
+        }
+    }
+
+    // ---- pointer ----
+
+    private void BeginPress(Vector2 screen)
+    {
+        CancelPress();
+        var hit = _raycaster.Hit;
+        var button = hit == null ? null : NearestButton(hit.Transform);
+        if (button != null && button.Interactable)
+        {
+            button.IsPressed = true;
+            _pressed = button;
+        }
+        var scroll = _raycaster.HitScroll;
+        if (scroll != null && scroll.IsActiveAndEnabled)
+        {
+            _dragScroll = scroll;
+            _dragging = false;
+            _dragStartY = CanvasPoint(scroll.Transform, screen).Y;
+            _dragStartOffset = scroll.ScrollOffset;
+        }
+    }
+
+    private void UpdateDrag(Vector2 screen)
+    {
+        var scroll = _dragScroll!;
+        if (!scroll.IsActiveAndEnabled) { _dragScroll = null; _dragging = false; return; }
+        float dy = CanvasPoint(scroll.Transform, screen).Y - _dragStartY;
+        if (!_dragging)
+        {
+            if (MathF.Abs(dy) <= scroll.DragThreshold) return;
+            _dragging = true;
+            ReleaseButton();
+        }
+        scroll.ScrollTo(_dragStartOffset + dy);
+    }
+
+    private Button? EndPress(Vector2 screen)
+    {
+        var button = _pressed;
+        _pressed = null;
+        _dragScroll = null;
+        _dragging = false;
+        if (button == null) return null;
+        bool wasPressed = button.IsPressed;
+        button.IsPressed = false;
+        if (!wasPressed || !button.IsActiveAndEnabled || !button.Interactable) return null;
+        return IsOver(button, screen) ? button : null;
+    }
+
+    private void CancelPress()
+    {
+        ReleaseButton();
+        _dragScroll = null;
+        _dragging = false;
+    }
+
+    private void ReleaseButton()
+    {
+        if (_pressed != null) _pressed.IsPressed = false;
+        _pressed = null;
+    }
+
+    /// <summary>The pointer is still over the button: over its rectangle or any raycast graphic below it, inside its clips.</summary>
+    private static bool IsOver(Button button, Vector2 screen)
+    {
+        var canvas = Canvas.Of(button.Transform);
+        if (canvas == null || !canvas.IsActiveAndEnabled) return false;
+        var p = canvas.ScreenToCanvas(screen);
+        if (!UIRaycaster.InsideClips(button.Transform, p)) return false;
+        var rt = button.GetComponent<RectTransform>();
+        if (rt != null && rt.Contains(p)) return true;
+        return UIRaycaster.SubtreeHasGraphicAt(button.Transform, p);
+    }
+
+    private static Button? NearestButton(Transform t)
+    {
+        for (Transform? a = t; a != null; a = a.Parent)
+        {
+            var components = a.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Button { IsActiveAndEnabled: true } button) return button;
+            if (a.GameObject.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static Vector2 CanvasPoint(Transform t, Vector2 screen) =>
+        Canvas.Of(t) is { } canvas ? canvas.ScreenToCanvas(screen) : screen;
+
+    private void RaycastAll(Vector2 screen)
+    {
+        _raycaster.Reset();
+        for (int i = 0; i < _orderCount; i++)
+        {
+            var canvas = _order[i].Canvas;
+            if (HasArea(canvas.Transform)) _raycaster.Walk(canvas, screen);
+        }
+    }
+
+    // ---- layout ----
+
+    private static void LayoutChildren(Transform t, Vector2 size, Vector2 pivot)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            var obj = child.GameObject;
+            if (!obj.ActiveSelf || obj.IsDestroyed || obj.GetComponent<Canvas>() != null) continue;
+            var rt = obj.GetComponent<RectTransform>();
+            if (rt != null) LayoutChildren(child, rt.Relayout(size, pivot), rt.Pivot);
+            else LayoutChildren(child, Vector2.Zero, Vector2.Zero);
+        }
+    }
+
+    /// <summary>Whether a walk enters this child: active, alive, not scaled flat, and not the root of another canvas.</summary>
+    internal static bool Visits(Transform child)
+    {
+        var obj = child.GameObject;
+        if (!obj.ActiveSelf || obj.IsDestroyed) return false;
+        if (!HasArea(child)) return false;
+        return obj.GetComponent<Canvas>() == null;
+    }
+
+    private static bool HasArea(Transform t)
+    {
+        var s = t.LocalScale;
+        return s.X != 0f && s.Y != 0f;
+    }
+
+    /// <summary>Sorts the live canvases: sort order, then the root order of their trees, outer before nested, then age.</summary>
+    private void RefreshOrder()
+    {
+        int n = _canvases.Count;
+        if (_order.Length < n) _order = new CanvasKey[Math.Max(n, _order.Length * 2)];
+        for (int i = 0; i < n; i++)
+        {
+            var canvas = _canvases[i];
+            int depth = 0;
+            var root = canvas.Transform;
+            while (root.Parent != null) { root = root.Parent; depth++; }
+            _order[i] = new CanvasKey(canvas, canvas.SortOrder, _scene.RootIndex(root.GameObject), depth, canvas.Sequence);
+        }
+        for (int i = n; i < _orderCount; i++) _order[i] = default;
+        _orderCount = n;
+        for (int i = 1; i < n; i++)
+        {
+            var key = _order[i];
+            int j = i - 1;
+            while (j >= 0 && key.Before(_order[j])) { _order[j + 1] = _order[j]; j--; }
+            _order[j + 1] = key;
+        }
+    }
+
+    private readonly record struct CanvasKey(Canvas Canvas, int SortOrder, int RootIndex, int Depth, long Sequence)
+    {
+        public bool Before(in CanvasKey other)
+        {
+            if (SortOrder != other.SortOrder) return SortOrder < other.SortOrder;
+            if (RootIndex != other.RootIndex) return RootIndex < other.RootIndex;
+            if (Depth != other.Depth) return Depth < other.Depth;
+            return Sequence < other.Sequence;
+        }
+    }
 }

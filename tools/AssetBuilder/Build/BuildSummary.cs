@@ -20,7 +20,7 @@ internal static class BuildSummary
             output.WriteLine($"  {folder + "/",-16} {entry.Count,4} files  {Size(entry.Bytes),10}");
         }
 
-        output.WriteLine($"assets/ now holds {Size(FolderBytes(writer.Root))} in all.");
+        output.WriteLine($"The assets folder now holds {Size(FolderBytes(writer.Root))} in all.");
     }
 
     public static string Size(long bytes) => bytes switch
