@@ -17,6 +17,7 @@ internal static class SceneTexts
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is TextRenderer { Text.Length: > 0 } tr) texts.Add(tr.Text);
+            else if (components[i] is Engine.UI.Text { Value.Length: > 0 } ui) texts.Add(ui.Value);
         }
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), texts);
     }

@@ -6,7 +6,7 @@ namespace Velmorada.Desktop;
 internal static class WindowIcon
 {
     /// <summary>Sprite names tried in order for the icon.</summary>
-    private static readonly string[] Candidates = ["icon", "logo", "title"];
+    private static readonly string[] Candidates = ["icon", "title_art", "logo"];
 
     private const int Size = 64;
 

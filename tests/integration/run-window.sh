@@ -8,12 +8,12 @@ cd "$(dirname "$0")/../.."
 
 dll=""
 for config in Release Debug; do
-  candidate="src/Velmorada.Desktop/bin/$config/net10.0/Velmorada.dll"
+  candidate="src/Velmorada.Desktop/bin/$config/net10.0/Velmorada.Desktop.dll"
   if [ -f "$candidate" ]; then dll="$candidate"; break; fi
 done
 if [ -z "$dll" ]; then
   dotnet build src/Velmorada.Desktop -c Debug -v quiet -nologo >/dev/null || { echo "integration: the build failed" >&2; exit 1; }
-  dll="src/Velmorada.Desktop/bin/Debug/net10.0/Velmorada.dll"
+  dll="src/Velmorada.Desktop/bin/Debug/net10.0/Velmorada.Desktop.dll"
 fi
 
 work=$(mktemp -d)

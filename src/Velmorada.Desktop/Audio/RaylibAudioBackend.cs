@@ -11,7 +11,7 @@ namespace Velmorada.Desktop.Audio;
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private static readonly string[] SoundExtensions = [".wav", ".ogg", ".mp3", ".flac", ".qoa"];
+    private static readonly string[] SoundExtensions = [".wav", ".ogg", ".mp3"];
 
     private readonly Dictionary<string, IReadOnlyList<AudioClip>> _folders = new(StringComparer.Ordinal);
     private readonly List<RaylibClip> _clips = new();
@@ -30,7 +30,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             var files = new List<string>();
             foreach (var file in Directory.EnumerateFiles(dir))
                 if (Array.IndexOf(SoundExtensions, Path.GetExtension(file).ToLowerInvariant()) >= 0) files.Add(file);
-            files.Sort((a, b) => string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b)));
+            // By clip name, as the simulated backend sorts, so that both list a folder alike.
+            files.Sort(static (a, b) =>
+            {
+                int byName = string.CompareOrdinal(Path.GetFileNameWithoutExtension(a), Path.GetFileNameWithoutExtension(b));
+                return byName != 0 ? byName : string.CompareOrdinal(Path.GetFileName(a), Path.GetFileName(b));
+            });
             foreach (var file in files)
             {
                 var clip = Load(file);

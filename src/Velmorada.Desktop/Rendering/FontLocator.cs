@@ -16,7 +16,10 @@ internal static class FontLocator
         return installed;
     }
 
-    /// <summary>A .ttf or .otf file in <paramref name="folder"/>, a "Regular" weight first.</summary>
+    /// <summary>Weights preferred for body text, in order.</summary>
+    private static readonly string[] PreferredWeights = ["Medium", "Regular"];
+
+    /// <summary>A .ttf or .otf file in <paramref name="folder"/>: a body-text weight first, else the first by name.</summary>
     public static string? FromAssets(string folder)
     {
         if (!Directory.Exists(folder)) return null;
@@ -29,8 +32,9 @@ internal static class FontLocator
         }
         if (fonts.Count == 0) return null;
         fonts.Sort(StringComparer.Ordinal);
-        foreach (var f in fonts)
-            if (Path.GetFileName(f).Contains("Regular", StringComparison.OrdinalIgnoreCase)) return f;
+        foreach (var weight in PreferredWeights)
+            foreach (var f in fonts)
+                if (Path.GetFileNameWithoutExtension(f).EndsWith(weight, StringComparison.OrdinalIgnoreCase)) return f;
         return fonts[0];
     }
 
