@@ -33,5 +33,6 @@ public static class EulerMath
     }
 
     /// <summary>The rotation about the screen axis (z) of a quaternion, in degrees.</summary>
-    public static float ZAngle(Quaternion q) => ToEuler(q).Z;
+    public static float ZAngle(Quaternion q) =>
+        Normalize(MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z)) * Deg);
 }

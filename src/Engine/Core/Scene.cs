@@ -84,17 +84,18 @@ public sealed class Scene
     public GameObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var obj = template.Build();
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalRotation = rotation;
         if (parent != null)
         {
+            // Place it in the parent's space first, so that Awake and OnEnable see the world placement.
+            obj.Transform.LocalPosition = parent.InverseTransformPoint(position);
+            obj.Transform.LocalRotation = Quaternion.Inverse(parent.Rotation) * rotation;
             obj.Transform.SetParent(parent, false);
-            obj.Transform.SetPositionAndRotation(position, rotation);
-            if (parent.GameObject.Scene == null) return obj;
-            if (obj.Scene == null) Attach(obj);
+            if (obj.Scene == null && parent.GameObject.Scene == this) Attach(obj);
+            return obj;
         }
-        else Add(obj);
-        return obj;
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalRotation = rotation;
+        return Add(obj);
     }
 
     /// <summary>Builds a template under <paramref name="parent"/>, keeping the template's own local placement.</summary>
@@ -159,6 +160,7 @@ public sealed class Scene
     /// 1. time advances; 2. UI pointer dispatch (button presses); 3. Start of components that became active;
     /// 4. Update; 5. timed routines; 6. tweens; 7. animation players and their events; 8. trigger enter and leave events;
     /// 9. audio; 10. end of frame: deferred destroys, then <see cref="EndOfFrame"/>.
+    /// An area switched off (disabled, deactivated, destroyed) sends its leave events at that moment, not in step 8.
     /// </summary>
     public void Tick(float deltaTime)
     {
@@ -255,8 +257,10 @@ public sealed class Scene
     {
         for (int i = 0; i < t.ChildCount; i++) MarkDestroyed(t.GetChild(i));
         var obj = t.GameObject;
-        foreach (var c in obj.Components)
+        // By index: an OnDestroy may add components to its own object.
+        for (int i = 0; i < obj.Components.Count; i++)
         {
+            var c = obj.Components[i];
             if (c.IsDestroyed) continue;
             Sleep(c);
             if (c.Awoken) Safe(c, static x => x.OnDestroy(), "OnDestroy");
@@ -288,9 +292,11 @@ public sealed class Scene
     /// <summary>Keeps scene membership and active state right after a transform changed parent.</summary>
     internal static void OnReparented(GameObject obj, Scene? oldScene, Scene? newScene, bool wasActive)
     {
-        if (newScene != null && obj.Scene == null)
+        if (obj.Scene != newScene)
         {
-            newScene.Attach(obj);
+            // Under a detached parent (or another scene's object) it leaves its scene: asleep, unseen, not updated.
+            oldScene?.Detach(obj, wasActive);
+            newScene?.Attach(obj);
             return;
         }
         var scene = obj.Scene;
@@ -305,10 +311,22 @@ public sealed class Scene
         if (obj.ActiveInHierarchy) WakeTree(obj.Transform);
     }
 
+    private void Detach(GameObject obj, bool wasActive)
+    {
+        if (wasActive) SleepTree(obj.Transform);
+        ClearScene(obj.Transform);
+    }
+
     private void SetScene(Transform t)
     {
         t.GameObject.Scene = this;
         for (int i = 0; i < t.ChildCount; i++) SetScene(t.GetChild(i));
+    }
+
+    private static void ClearScene(Transform t)
+    {
+        t.GameObject.Scene = null;
+        for (int i = 0; i < t.ChildCount; i++) ClearScene(t.GetChild(i));
     }
 
     internal void OnHierarchyActiveChanged(GameObject obj, bool becameActive)
@@ -321,9 +339,9 @@ public sealed class Scene
     {
         var obj = t.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        // Copy first: an Awake may add components.
-        var batch = obj.Components.ToArray();
-        foreach (var c in batch) WakeComponent(c);
+        // By index: components an Awake adds wake as they are added, and waking twice is harmless.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) WakeComponent(components[i]);
         for (int i = 0; i < t.ChildCount; i++) WakeTree(t.GetChild(i));
     }
 

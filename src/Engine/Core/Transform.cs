@@ -16,6 +16,9 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>Bumped whenever this transform's world placement may have changed (its own or an ancestor's).</summary>
+    internal uint Version;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -35,16 +38,20 @@ public sealed class Transform
     /// <summary>The direct child with this name, or a '/'-separated path of names below this transform.</summary>
     public Transform? Find(string path)
     {
-        Transform? current = this;
-        foreach (var part in path.Split('/'))
+        Transform current = this;
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            for (int i = 0; i < current!._children.Count; i++)
-                if (current._children[i].Name == part) { next = current._children[i]; break; }
+            for (int i = 0; i < current._children.Count; i++)
+                if (part.SequenceEqual(current._children[i].Name)) { next = current._children[i]; break; }
             if (next == null) return null;
+            if (slash < 0) return next;
             current = next;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public Vector3 LocalPosition
@@ -56,7 +63,13 @@ public sealed class Transform
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            // A zero (default) or broken quaternion would poison every world value below; treat it as no rotation.
+            float lengthSquared = value.LengthSquared();
+            _localRotation = lengthSquared > 1e-12f && float.IsFinite(lengthSquared) ? Quaternion.Normalize(value) : Quaternion.Identity;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y), each in [0, 360).</summary>
@@ -155,7 +168,7 @@ public sealed class Transform
             Position = worldPos;
         }
 
-        var newScene = parent?.GameObject.Scene ?? oldScene;
+        var newScene = parent == null ? oldScene : parent.GameObject.Scene;
         if (parent == null) newScene?.AddRootEntry(GameObject);
         Scene.OnReparented(GameObject, oldScene, newScene, wasActive);
     }
@@ -190,8 +203,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (_worldDirty) { MarkChildrenDirty(); return; }
         _worldDirty = true;
+        Version++;
         MarkChildrenDirty();
     }
 
@@ -200,7 +213,8 @@ public sealed class Transform
         for (int i = 0; i < _children.Count; i++)
         {
             var child = _children[i];
-            if (!child._worldDirty) { child._worldDirty = true; }
+            child._worldDirty = true;
+            child.Version++;
             child.MarkChildrenDirty();
         }
     }

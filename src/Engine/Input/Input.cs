@@ -11,9 +11,12 @@ public static class Input
 
     public static float MouseWheel => Pointer?.Wheel ?? 0f;
 
-    public static bool GetMouseButtonDown(int button) => Pointer?.Began((PointerButton)button) ?? false;
+    public static bool GetMouseButtonDown(int button) => IsButton(button) && (Pointer?.Began((PointerButton)button) ?? false);
 
-    public static bool GetMouseButton(int button) => Pointer?.Held((PointerButton)button) ?? false;
+    public static bool GetMouseButton(int button) => IsButton(button) && (Pointer?.Held((PointerButton)button) ?? false);
 
-    public static bool GetMouseButtonUp(int button) => Pointer?.Ended((PointerButton)button) ?? false;
+    public static bool GetMouseButtonUp(int button) => IsButton(button) && (Pointer?.Ended((PointerButton)button) ?? false);
+
+    // Buttons beyond the three the pointer knows simply read as up.
+    private static bool IsButton(int button) => (uint)button <= (uint)PointerButton.Middle;
 }

@@ -1,22 +1,74 @@
 using System.Numerics;
+using Engine.Physics;
 
 namespace Engine;
 
 /// <summary>
-/// A 2D trigger area on its object's transform (scale and rotation aware). Every pair of live areas interacts:
-/// the scene sends OnTriggerEnter2D / OnTriggerExit2D to the components of both objects; disabling the area, or
-/// deactivating or destroying its object, sends the leave event.
+/// A 2D trigger area on its object's transform (scale and rotation aware). Every pair of live areas on different
+/// objects interacts: the scene sends OnTriggerEnter2D / OnTriggerExit2D to the components of both objects;
+/// disabling the area, or deactivating or destroying its object, sends the leave event at once.
+/// The offset and size follow the object's lossy scale and turn with its world z rotation.
 /// </summary>
 public abstract class Collider2D : Component
 {
-    /// <summary>Centre offset in local units.</summary>
-    public Vector2 Offset { get; set; }
+    private Vector2 _offset;
+    private WorldShape _shape;
+    private uint _shapeVersion;
+    private bool _shapeValid;
 
-    /// <summary>True if the world point lies inside the area.</summary>
+    /// <summary>Slot in the scene's physics world while registered, -1 otherwise.</summary>
+    internal int PhysicsId = -1;
+
+    /// <summary>Centre offset in local units.</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set { _offset = value; InvalidateShape(); }
+    }
+
+    /// <summary>True if the world point lies inside the area (edges included).</summary>
     public abstract bool OverlapPoint(Vector2 worldPoint);
 
     /// <summary>World-space bounding box (min, max) of the area, for the broad phase.</summary>
     public abstract (Vector2 Min, Vector2 Max) WorldBounds();
+
+    /// <summary>The area as placed in the world now; rebuilt only when the transform or the area changed.</summary>
+    internal ref readonly WorldShape Shape
+    {
+        get
+        {
+            var t = GameObject.Transform;
+            if (!_shapeValid || _shapeVersion != t.Version)
+            {
+                BuildShape(t, ref _shape);
+                _shapeVersion = t.Version;
+                _shapeValid = true;
+            }
+            return ref _shape;
+        }
+    }
+
+    private protected abstract void BuildShape(Transform transform, ref WorldShape shape);
+
+    private protected void InvalidateShape() => _shapeValid = false;
+
+    /// <summary>The world centre of the offset and the unit world x axis, from the world z rotation and lossy scale.</summary>
+    private protected void Place(Transform transform, out Vector2 center, out Vector2 axisX, out Vector2 scale)
+    {
+        var position = transform.Position;
+        var lossy = transform.LossyScale;
+        var q = transform.Rotation;
+        // cos and sin of the z Euler angle without trigonometry.
+        float cos = 1f - 2f * (q.X * q.X + q.Z * q.Z);
+        float sin = 2f * (q.W * q.Z + q.X * q.Y);
+        float length = MathF.Sqrt(cos * cos + sin * sin);
+        axisX = length > 1e-6f ? new Vector2(cos / length, sin / length) : Vector2.UnitX;
+        scale = new Vector2(lossy.X, lossy.Y);
+        var offset = _offset * scale;
+        center = new Vector2(
+            position.X + offset.X * axisX.X - offset.Y * axisX.Y,
+            position.Y + offset.X * axisX.Y + offset.Y * axisX.X);
+    }
 
     internal override void Register(Scene scene) => scene.Physics.Add(this);
     internal override void Unregister(Scene scene) => scene.Physics.Remove(this);

@@ -14,5 +14,5 @@ public static class Physics2D
     /// otherwise the first area along the ray within <paramref name="distance"/>.
     /// </summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity) =>
-        throw new NotImplementedException();
+        Scene.Active?.Physics.Raycast(origin, direction, distance) ?? default;
 }

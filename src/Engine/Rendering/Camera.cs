@@ -10,6 +10,7 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
     private static Camera? _main;
+    private static readonly List<Camera> _search = new(); // reused: Main is read every frame, with or without a camera
 
     public float OrthographicSize { get; set; } = 5f;
 
@@ -20,15 +21,18 @@ public sealed class Camera : Component
     {
         get
         {
-            if (_main.IsAlive() && _main!.GameObject.Scene == Scene.Active && _main.IsActiveAndEnabled) return _main;
+            if (_main.IsAlive() && _main!.GameObject.Scene == Scene.Active && _main.IsActiveAndEnabled && _main.GameObject.CompareTag(MainCameraTag))
+                return _main;
             _main = null;
             var scene = Scene.Active;
             if (scene == null) return null;
-            var found = new List<Camera>();
+            var found = _search;
+            found.Clear();
             scene.FindObjectsOfType(found);
-            foreach (var cam in found)
-                if (cam.GameObject.CompareTag(MainCameraTag)) return _main = cam;
-            return null;
+            for (int i = 0; i < found.Count; i++)
+                if (found[i].GameObject.CompareTag(MainCameraTag)) { _main = found[i]; break; }
+            found.Clear();
+            return _main;
         }
     }
 

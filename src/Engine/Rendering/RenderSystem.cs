@@ -93,11 +93,13 @@ public sealed class RenderSystem
         _keys[index] = ((long)sortingOrder << 32) | (uint)index;
     }
 
+    // Sorts the keys alone (order, then collection index) and copies each command once: moving the large
+    // commands around inside the sort cost more than everything else in the frame.
     private void SortWorldInto(DrawList list)
     {
         int n = _world.Count;
-        Array.Sort(_keys, _world.Items, 0, n);
-        for (int i = 0; i < n; i++) list.Add() = _world[i];
+        Array.Sort(_keys, 0, n);
+        for (int i = 0; i < n; i++) list.Add() = _world[(int)(uint)_keys[i]];
     }
 
     /// <summary>The world rotation about the screen axis, in degrees.</summary>

@@ -68,7 +68,12 @@ public sealed class RoutineRunner
             Log.Error($"Routine of '{routine.Owner.Name}' failed: {ex}");
             more = false;
         }
-        if (!more || !routine.IsRunning) { routine.IsRunning = false; return; }
+        if (!more || !routine.IsRunning)
+        {
+            routine.IsRunning = false;
+            ResumeWaiter(routine);
+            return;
+        }
         routine.ResumeFrame = Time.FrameCount + 1;
 
         switch (routine.Iterator.Current)
@@ -78,13 +83,31 @@ public sealed class RoutineRunner
                 break;
             case Routine inner:
                 routine.WaitingFor = inner;
+                inner.Waiter ??= routine;
                 break;
             case IEnumerator nested:
-                routine.WaitingFor = routine.Owner.StartRoutine(nested);
+                var child = routine.Owner.StartRoutine(nested);
+                routine.WaitingFor = child;
+                if (child.IsRunning)
+                {
+                    child.Waiter = routine;
+                    child.IsNested = true;
+                }
                 break;
             default:
                 routine.ResumeAt = 0; // next frame
                 break;
         }
+    }
+
+    /// <summary>A routine that waited for <paramref name="finished"/> goes on in the same frame, not one later.</summary>
+    private static void ResumeWaiter(Routine finished)
+    {
+        var waiter = finished.Waiter;
+        finished.Waiter = null;
+        if (waiter == null || !waiter.IsRunning || waiter.WaitingFor != finished) return;
+        if (waiter.ResumeFrame > Time.FrameCount) return; // yielded this very frame: the next frame, as usual
+        waiter.WaitingFor = null;
+        Advance(waiter);
     }
 }

@@ -1,6 +1,6 @@
 namespace Engine.Tweening;
 
-/// <summary>Easing curves. <see cref="Tween.DefaultEase"/> applies unless a tween sets one.</summary>
+/// <summary>Easing curves. <see cref="Tween.DefaultEase"/> applies unless a tween sets one; <see cref="EaseCurves.Evaluate"/> computes them.</summary>
 public enum Ease
 {
     Linear,
@@ -10,4 +10,6 @@ public enum Ease
     InBack, OutBack, InOutBack,
     OutBounce,
     OutElastic,
+    InBounce, InOutBounce,
+    InElastic, InOutElastic,
 }

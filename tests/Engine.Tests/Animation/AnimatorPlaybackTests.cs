@@ -1,0 +1,265 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.UI;
+
+namespace Engine.Tests.Animation;
+
+public sealed class AnimatorPlaybackTests : IDisposable
+{
+    private const float Step = 1f / 45f;
+    private readonly LogRecorder _log = new();
+    private readonly Scene _scene = new();
+
+    public void Dispose() => _log.Dispose();
+
+    [Fact]
+    public void AnUnknownStateIsLoggedOnceAndChangesNothing()
+    {
+        var (_, animator) = Build(MoveClip("Idle", 1f, loop: true));
+        animator.Play("Idle");
+        Tick(10);
+
+        for (int i = 0; i < 3; i++) animator.Play("NoSuchStateAnywhere");
+        Tick(1);
+
+        Assert.Single(_log.Warnings, w => w.Contains("NoSuchStateAnywhere"));
+        Assert.True(animator.IsPlaying("Idle"));
+        Assert.Equal(11 * Step, animator.StateTime, 4);
+    }
+
+    [Fact]
+    public void PlayRestartsAStateThatIsAlreadyPlaying()
+    {
+        var clip = MoveClip("Walk", 1f).Event(0f, "Tally");
+        var counter = new Counter();
+        var (obj, animator) = Build(clip, counter);
+
+        animator.Play("Walk");
+        Tick(20);
+        animator.Play("Walk");
+        Tick(1);
+
+        Assert.Equal(Step, animator.StateTime, 5);
+        Assert.Equal(Step, obj.Transform.LocalPosition.X, 4);
+        Assert.Equal(2, counter.Count);
+    }
+
+    [Fact]
+    public void ANonLoopingClipHoldsItsLastFrameAndStopsPlaying()
+    {
+        var clip = new AnimationClip("Pop", 0.5f).Position("", (0f, Vector3.Zero), (0.5f, new Vector3(2, 1, 0)));
+        var (obj, animator) = Build(clip);
+
+        animator.Play("Pop");
+        Tick(22);
+        Assert.True(animator.IsPlaying("Pop"));
+        Tick(1);
+
+        Assert.Equal(new Vector3(2, 1, 0), obj.Transform.LocalPosition);
+        Assert.False(animator.IsPlaying());
+        Assert.Equal("Pop", animator.CurrentState);
+        Assert.Equal(1f, animator.NormalizedTime);
+
+        // Once ended the clip writes nothing more: a later change stays.
+        obj.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Tick(5);
+        Assert.Equal(new Vector3(5, 0, 0), obj.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADisabledPlayerDoesNotAdvance(bool deactivateObject)
+    {
+        var (obj, animator) = Build(MoveClip("Slide", 2f));
+        animator.Play("Slide");
+        Tick(10);
+        float x = obj.Transform.LocalPosition.X;
+
+        if (deactivateObject) obj.SetActive(false);
+        else animator.Enabled = false;
+        Tick(20);
+        Assert.Equal(x, obj.Transform.LocalPosition.X);
+        Assert.Equal(10 * Step, animator.StateTime, 4);
+
+        if (deactivateObject) obj.SetActive(true);
+        else animator.Enabled = true;
+        Tick(1);
+        Assert.Equal(11 * Step, animator.StateTime, 4);
+    }
+
+    [Fact]
+    public void TheDefaultStatePlaysWheneverThePlayerIsEnabled()
+    {
+        var obj = new GameObject("Idler");
+        var animator = obj.AddComponent(new Animator { DefaultState = "Idle" });
+        animator.AddState(MoveClip("Idle", 1f, loop: true));
+        _scene.Add(obj);
+
+        Tick(10);
+        Assert.True(animator.IsPlaying("Idle"));
+        Assert.Equal(10 * Step, animator.StateTime, 4);
+
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Tick(1);
+        Assert.Equal(Step, animator.StateTime, 5);
+    }
+
+    [Fact]
+    public void ADefaultStateAddedRightAfterThePlayerWokeStillPlays()
+    {
+        var obj = _scene.Add(new GameObject("Late"));
+        var animator = obj.AddComponent(new Animator { DefaultState = "Idle" }).AddState(MoveClip("Idle", 1f, loop: true));
+
+        Tick(1);
+
+        Assert.True(animator.IsPlaying("Idle"));
+        Assert.Empty(_log.Warnings);
+    }
+
+    [Fact]
+    public void ResetRestoresTheDefaultPoseAndStops()
+    {
+        var idle = new Sprite("idle", 10, 10);
+        var hurt = new Sprite("hurt", 10, 10);
+        var root = new GameObject("Cat");
+        var body = new GameObject("Body");
+        body.Transform.SetParent(root.Transform);
+        body.Transform.LocalPosition = new Vector3(1, 2, 0);
+        body.Transform.LocalRotation = EulerMath.FromEuler(0, 0, 30);
+        body.Transform.LocalScale = new Vector3(2, 2, 1);
+        var renderer = body.AddComponent(new SpriteRenderer { Sprite = idle, Color = Color.White });
+        var badge = new GameObject("Badge");
+        badge.Transform.SetParent(root.Transform);
+        var clip = new AnimationClip("Hurt", 1f)
+            .Position("Body", (0f, Vector3.Zero), (1f, new Vector3(4, 0, 0)))
+            .Scale("Body", (0f, Vector3.One), (1f, new Vector3(3, 3, 1)))
+            .Rotation("Body", (0f, 0f), (1f, 90f))
+            .Sprite("Body", (0f, hurt))
+            .Tint("Body", (0f, Color.White), (1f, Color.Black))
+            .Active("Badge", (0f, false));
+        var animator = root.AddComponent(new Animator());
+        animator.AddState(clip);
+        _scene.Add(root);
+
+        animator.Play("Hurt");
+        Tick(20);
+        Assert.Same(hurt, renderer.Sprite);
+        Assert.False(badge.ActiveSelf);
+
+        animator.ResetToDefaultPose();
+        Tick(10);
+
+        Assert.Equal(new Vector3(1, 2, 0), body.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 1), body.Transform.LocalScale);
+        Assert.Equal(30f, EulerMath.ZAngle(body.Transform.LocalRotation), 3);
+        Assert.Same(idle, renderer.Sprite);
+        Assert.Equal(Color.White, renderer.Color);
+        Assert.True(badge.ActiveSelf);
+        Assert.False(animator.IsPlaying());
+        Assert.Null(animator.CurrentState);
+    }
+
+    [Fact]
+    public void AnActiveTrackShowsADescendantThatStartedHidden()
+    {
+        var root = new GameObject("Door");
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(root.Transform);
+        var badge = new GameObject("Badge");
+        badge.Transform.SetParent(panel.Transform);
+        var enables = badge.AddComponent(new EnableCounter());
+        panel.SetActive(false);
+        var clip = new AnimationClip("Open", 1f)
+            .Active("Panel", (0f, false), (0.5f, true))
+            .Scale("Panel/Badge", (0f, Vector3.Zero), (1f, Vector3.One));
+        var animator = root.AddComponent(new Animator());
+        animator.AddState(clip);
+        _scene.Add(root);
+
+        animator.Play("Open");
+        Tick(10);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(10 * Step, badge.Transform.LocalScale.X, 4); // animated while hidden
+
+        Tick(13);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(1, enables.Count);
+    }
+
+    [Fact]
+    public void TracksInterpolateOrStepOnEachKindOfTarget()
+    {
+        var first = new Sprite("a", 10, 10);
+        var second = new Sprite("b", 10, 10);
+        var root = new GameObject("Sign");
+        var icon = new GameObject("Icon");
+        icon.Transform.SetParent(root.Transform);
+        var image = icon.AddComponent(new Image());
+        var label = new GameObject("Label");
+        label.Transform.SetParent(root.Transform);
+        var text = label.AddComponent(new TextRenderer { Color = Color.Black });
+        var clip = new AnimationClip("Show", 1f)
+            .Rotation("", (0f, 0f), (1f, 360f))
+            .Sprite("Icon", (0f, first), (0.5f, second))
+            .Tint("Icon", (0f, Color.White), (1f, Color.Clear))
+            .Tint("Label", (0f, Color.Black), (1f, Color.White));
+        var animator = root.AddComponent(new Animator());
+        animator.AddState(clip);
+        _scene.Add(root);
+
+        animator.Play("Show");
+        Tick(22); // 0.489 s
+        Assert.Same(first, image.Sprite);
+        Tick(1); // 0.511 s
+        Assert.Same(second, image.Sprite);
+        Assert.Equal(23f / 45f * 360f, EulerMath.ZAngle(root.Transform.LocalRotation), 1); // linear in degrees: past half a turn
+        Assert.Equal(1f - 23f / 45f, image.Color.A, 4);
+        Assert.Equal(23f / 45f, text.Color.R, 4);
+    }
+
+    [Fact]
+    public void FindMissingTrackTargetsNamesPathsThatDoNotResolve()
+    {
+        var clip = new AnimationClip("Odd", 1f)
+            .Position("Nowhere", (0f, Vector3.Zero))
+            .Sprite("", (0f, null));
+        var (_, animator) = Build(clip);
+
+        var missing = new List<string>();
+        Assert.Equal(2, animator.FindMissingTrackTargets(missing));
+        Assert.Contains(missing, m => m.Contains("'Nowhere'"));
+        Assert.Contains(missing, m => m.Contains("Sprite"));
+    }
+
+    private static AnimationClip MoveClip(string name, float length, bool loop = false) =>
+        new AnimationClip(name, length, loop).Position("", (0f, Vector3.Zero), (length, new Vector3(length, 0, 0)));
+
+    private (GameObject Obj, Animator Animator) Build(AnimationClip clip, params Component[] components)
+    {
+        var obj = new GameObject("Player");
+        foreach (var component in components) obj.AddComponent(component);
+        var animator = obj.AddComponent(new Animator());
+        animator.AddState(clip);
+        _scene.Add(obj);
+        return (obj, animator);
+    }
+
+    private void Tick(int frames)
+    {
+        for (int i = 0; i < frames; i++) _scene.Tick(Step);
+    }
+
+    public sealed class Counter : Component
+    {
+        public int Count { get; private set; }
+        public void Tally() => Count++;
+    }
+
+    public sealed class EnableCounter : Component
+    {
+        public int Count { get; private set; }
+        protected internal override void OnEnable() => Count++;
+    }
+}
