@@ -32,6 +32,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameFont? _font;
     private readonly RaylibRenderer? _renderer;
     private readonly FrameStats? _stats;
+    private readonly StartupTimeline _startup = new();
 
     private ScreenLayout _layout;
     private long _lastTick;
@@ -41,6 +42,7 @@ internal sealed class DesktopHost : IDisposable
     private int _appliedFrameRate = -1;
     private volatile bool _quitRequested;
     private long _allocatedAtWarmup;
+    private long _allocatedAtEnd;
     private TimeSpan? _firstFrameAfterStart;
 
     private DesktopHost(HostOptions options)
@@ -55,11 +57,14 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             OpenWindow();
+            _startup.Mark("window");
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
         }
         _audio = AudioBackends.Create(useDevice: !_headless);
+        _startup.Mark("audio");
         _scene = GameBootstrap.CreateScene(options, _audio);
+        _startup.Mark("scene");
         _scene.ScreenSize = _layout.GameSize;
 
         if (!_headless)
@@ -69,6 +74,7 @@ internal sealed class DesktopHost : IDisposable
             SceneTexts.Collect(_scene, texts);
             foreach (var text in texts) _font.Preload(text);
             _font.Prepare();
+            _startup.Mark("font");
             _renderer = new RaylibRenderer(_font);
         }
         if (options.Bench) _stats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
@@ -88,6 +94,7 @@ internal sealed class DesktopHost : IDisposable
     {
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
+        _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         if (_stats != null) PrintBench();
         if (_options.Screenshot != null) WriteFinalScreenshot(_options.Screenshot);
         return 0;
@@ -125,7 +132,11 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             DrawFrame(null);
-            if (_frames == 0 && _options.Bench) _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            if (_frames == 0 && _options.Bench)
+            {
+                _startup.Mark("first frame");
+                _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            }
         }
         _frames++;
         _gameSeconds += dt;
@@ -251,12 +262,14 @@ internal sealed class DesktopHost : IDisposable
 
     private void PrintBench()
     {
-        if (_firstFrameAfterStart is TimeSpan first) Console.WriteLine($"host first frame: {first.TotalMilliseconds:0} ms");
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        if (_firstFrameAfterStart is TimeSpan first) Console.WriteLine(string.Create(c, $"host first frame: {first.TotalMilliseconds:0} ms"));
+        Console.WriteLine(_startup);
         var s = _stats!;
-        Console.WriteLine($"host frame: mean {s.Mean:0.00} ms, p99 {s.Percentile(0.99):0.00} ms at {_layout.WindowWidth}x{_layout.WindowHeight} ({s.Count} frames)");
+        Console.WriteLine(string.Create(c, $"host frame: mean {s.Mean:0.00} ms, p99 {s.Percentile(0.99):0.00} ms at {_layout.WindowWidth}x{_layout.WindowHeight} ({s.Count} frames)"));
         int measured = _frames - BenchWarmupFrames;
         if (measured > 0 && _allocatedAtWarmup > 0)
-            Console.WriteLine($"host allocations: {(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmup) / (double)measured:0} B/frame");
+            Console.WriteLine(string.Create(c, $"host allocations: {(_allocatedAtEnd - _allocatedAtWarmup) / (double)measured:0} B/frame"));
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
