@@ -41,6 +41,8 @@ public static class HostBenchmark
             var means = new List<double>();
             var p99s = new List<double>();
             var allocations = new List<double>();
+            var workMeans = new List<double>();
+            var workP99s = new List<double>();
             for (int run = 0; run < Runs; run++)
             {
                 var lines = RunOnce(dll, work.FullName, alsa, haveDisplay, output);
@@ -54,7 +56,14 @@ public static class HostBenchmark
                         int p = line.IndexOf("p99 ", StringComparison.Ordinal);
                         if (p >= 0 && TryNumber(line[p..], "p99 ", out double p99)) p99s.Add(p99);
                     }
+                    else if (line.StartsWith("host frame work: mean ", StringComparison.Ordinal))
+                    {
+                        if (TryNumber(line, "host frame work: mean ", out double mean)) workMeans.Add(mean);
+                        int p = line.IndexOf("p99 ", StringComparison.Ordinal);
+                        if (p >= 0 && TryNumber(line[p..], "p99 ", out double p99)) workP99s.Add(p99);
+                    }
                     else if (TryNumber(line, "host allocations: ", out double bytes)) allocations.Add(bytes);
+                    else if (line.StartsWith("host start-up: ", StringComparison.Ordinal) && run == Runs - 1) output.WriteLine(line + " (last start)");
                 }
             }
             if (firsts.Count == 0 || means.Count == 0)
@@ -64,6 +73,7 @@ public static class HostBenchmark
             }
             output.WriteLine($"host first frame: {Median(firsts):0} ms (median of {firsts.Count} starts; {string.Join(", ", firsts.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))})");
             output.WriteLine($"host frame: mean {Median(means):0.00} ms, p99 {Median(p99s):0.00} ms at {Width}x{Height} ({Frames} frames a run, software GL under Xvfb)");
+            if (workMeans.Count > 0) output.WriteLine($"host frame work: mean {Median(workMeans):0.00} ms, p99 {Median(workP99s):0.00} ms (game step and draw calls, before the GL driver renders)");
             if (allocations.Count > 0) output.WriteLine($"host allocations: {Median(allocations):0} B/frame");
             return 0;
         }

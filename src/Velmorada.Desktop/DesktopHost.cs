@@ -32,6 +32,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameFont? _font;
     private readonly RaylibRenderer? _renderer;
     private readonly FrameStats? _stats;
+    private readonly FrameStats? _workStats;
     private readonly StartupTimeline _startup = new();
 
     private ScreenLayout _layout;
@@ -77,7 +78,11 @@ internal sealed class DesktopHost : IDisposable
             _startup.Mark("font");
             _renderer = new RaylibRenderer(_font);
         }
-        if (options.Bench) _stats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
+        if (options.Bench)
+        {
+            _stats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
+            _workStats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
+        }
         Console.CancelKeyPress += OnCancel;
     }
 
@@ -220,6 +225,8 @@ internal sealed class DesktopHost : IDisposable
         _renderer!.PrepareText(_drawList);
         Raylib.BeginDrawing();
         _renderer.Draw(_drawList, _layout);
+        // For --bench: the host's own work this frame, before the GL driver renders and shows it.
+        _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
         while (_platform.TryTakeScreenshotRequest(out var path)) Capture(path, gameScreenOnly: true);
         if (windowCapture != null) Capture(windowCapture, gameScreenOnly: false);
         Raylib.EndDrawing();
@@ -267,6 +274,8 @@ internal sealed class DesktopHost : IDisposable
         Console.WriteLine(_startup);
         var s = _stats!;
         Console.WriteLine(string.Create(c, $"host frame: mean {s.Mean:0.00} ms, p99 {s.Percentile(0.99):0.00} ms at {_layout.WindowWidth}x{_layout.WindowHeight} ({s.Count} frames)"));
+        var w = _workStats!;
+        Console.WriteLine(string.Create(c, $"host frame work: mean {w.Mean:0.00} ms, p99 {w.Percentile(0.99):0.00} ms (game step and draw calls, before the GL driver renders)"));
         int measured = _frames - BenchWarmupFrames;
         if (measured > 0 && _allocatedAtWarmup > 0)
             Console.WriteLine(string.Create(c, $"host allocations: {(_allocatedAtEnd - _allocatedAtWarmup) / (double)measured:0} B/frame"));

@@ -7,12 +7,15 @@ namespace Velmorada.Desktop.Rendering;
 /// <summary>
 /// The one font every text is drawn with. Its atlas holds the characters of a <see cref="CodepointSet"/> rendered at
 /// <see cref="BaseSize"/> pixels; when a drawn text brings a new character, the atlas is built again before the frame
-/// is drawn (a few times early on, then no more). The atlas is premultiplied and mipmapped, like the sprites.
+/// is drawn (a few times early on, then no more). The atlas is premultiplied and mipmapped on the CPU, like the sprites.
 /// </summary>
 internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
 {
     /// <summary>Glyph height the atlas is rendered at; large enough for full-screen titles, mipmaps serve small text.</summary>
     public const int BaseSize = 64;
+
+    /// <summary>Empty pixels around each glyph in the atlas, so that filtering never reaches a neighbour.</summary>
+    private const int Padding = 4;
 
     private readonly string? _path;
     private readonly CodepointSet _codepoints = new();
@@ -64,21 +67,19 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Release();
-        if (_path != null)
-        {
-            var codepoints = _codepoints.ToSortedArray();
-            _font = Raylib.LoadFontEx(_path, BaseSize, codepoints, codepoints.Length);
-            _ownsFont = Raylib.IsFontValid(_font);
-            if (!_ownsFont) Log.Warning($"Could not load the font {_path}; texts use Raylib's built-in font.");
-        }
-        if (!_ownsFont) _font = Raylib.GetFontDefault();
-
-        _atlas = PremultipliedCopy(_font.Texture);
+        if (_path != null) _ownsFont = TryLoad(_path, _codepoints.ToSortedArray(), out _font);
         if (_ownsFont)
         {
-            // The premultiplied copy replaces the atlas Raylib made.
-            Raylib.UnloadTexture(_font.Texture);
-            _font.Texture = _atlas;
+            _atlas = _font.Texture;
+        }
+        else
+        {
+            if (_path != null) Log.Warning($"Could not load the font {_path}; texts use Raylib's built-in font.");
+            // Raylib's own font keeps its texture; the renderer draws from a premultiplied copy.
+            _font = Raylib.GetFontDefault();
+            var image = Raylib.LoadImageFromTexture(_font.Texture);
+            _atlas = TextureUpload.Premultiplied(ref image);
+            Raylib.UnloadImage(image);
         }
         IndexGlyphs();
         Builds++;
@@ -86,16 +87,31 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             Log.Info($"Font rebuilt with {_glyphs.Count} glyphs in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
     }
 
-    private static Texture2D PremultipliedCopy(Texture2D source)
+    /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped).</summary>
+    private static bool TryLoad(string path, int[] codepoints, out Font font)
     {
-        var image = Raylib.LoadImageFromTexture(source);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        font = default;
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return false;
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        if (atlas.Data == null || recs == null)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            return false;
+        }
+        var texture = TextureUpload.Premultiplied(ref atlas);
+        Raylib.UnloadImage(atlas);
+        font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        return true;
     }
 
     private void IndexGlyphs()

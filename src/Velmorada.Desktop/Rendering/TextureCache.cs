@@ -34,7 +34,7 @@ internal sealed class TextureCache : IDisposable
             var image = Raylib.LoadImage(file);
             if (Raylib.IsImageValid(image))
             {
-                var texture = Upload(ref image);
+                var texture = TextureUpload.Premultiplied(ref image);
                 Raylib.UnloadImage(image);
                 return new HostTexture(texture, false);
             }
@@ -42,18 +42,6 @@ internal sealed class TextureCache : IDisposable
         }
         Log.WarningOnce("texture:" + assetPath, $"Texture '{assetPath}' could not be loaded; a stand-in is drawn.");
         return _placeholder ??= MakePlaceholder();
-    }
-
-    /// <summary>Makes a GPU texture from an image: premultiplied, mipmapped, trilinear.</summary>
-    public static Texture2D Upload(ref Image image)
-    {
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     private static HostTexture MakePlaceholder()
