@@ -62,7 +62,7 @@ internal sealed class DesktopHost : IDisposable
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
         }
-        _audio = AudioBackends.Create(useDevice: !_headless);
+        _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
         _startup.Mark("audio");
         _scene = GameBootstrap.CreateScene(options, _audio);
         _startup.Mark("scene");

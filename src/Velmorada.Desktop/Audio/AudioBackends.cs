@@ -7,12 +7,13 @@ namespace Velmorada.Desktop.Audio;
 /// <summary>Chooses the audio backend: the sound device when one opens, else silent channels that still run for their clips' length.</summary>
 internal static class AudioBackends
 {
-    /// <summary>Opens the sound device unless <paramref name="useDevice"/> is false; never fails.</summary>
-    public static IAudioBackend Create(bool useDevice)
+    /// <summary>Opens the sound device unless <paramref name="useDevice"/> is false; never fails. <paramref name="quiet"/> drops the sound system's own error lines.</summary>
+    public static IAudioBackend Create(bool useDevice, bool quiet = true)
     {
         if (!useDevice) return new SimulatedAudioBackend();
         try
         {
+            if (quiet) AlsaErrors.Silence();
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         }
