@@ -178,9 +178,12 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>F11 or Alt+Enter: fullscreen on the current monitor and back (borderless, so no video mode change).</summary>
     private static void HandleWindowKeys()
     {
+        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
-            Raylib.ToggleBorderlessWindowed();
+        bool toggle = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            toggle ^= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        if (toggle) Raylib.ToggleBorderlessWindowed();
     }
 
     private void ApplyFrameRate()
