@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
+using Engine.Tweening;
 
 namespace Velmorada.Benchmarks;
 
@@ -16,6 +18,8 @@ public static class EngineBenchmark
     private const int Groups = 20;
     private const int PerGroup = 100;
     private const int Moving = 200;
+    private const int Tweened = 200;
+    private const int Animated = 50;
     private const int WarmupFrames = 1500;
     private const int MeasuredFrames = 2000;
     private const float FrameStep = 1f / 45f;
@@ -41,8 +45,8 @@ public static class EngineBenchmark
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(c, "engine frame: mean {0:0.00} ms, p99 {1:0.00} ms, allocated {2} B/frame",
             times.Mean(), times.Percentile(0.99), allocated / MeasuredFrames));
-        output.WriteLine(string.Format(c, "  {0} objects, {1} moving, {2} areas, {3:0.0} trigger enters/frame, {4} draw commands",
-            Groups * PerGroup, Moving, scene.Physics.Count, entersPerFrame, drawList.Count));
+        output.WriteLine(string.Format(c, "  {0} objects, {1} moving, {2} areas, {3:0.0} trigger enters/frame, {4} draw commands, {5} tweens, {6} animation players",
+            Groups * PerGroup, Moving, scene.Physics.Count, entersPerFrame, drawList.Count, scene.Tweens.Count, scene.Animation.Count));
     }
 
     private static void Frame(Scene scene, DrawList drawList)
@@ -82,17 +86,39 @@ public static class EngineBenchmark
         return scene;
     }
 
-    /// <summary>
-    /// BENCHMARK SPOT: 200 tweens (looping local moves and scales on 200 of the objects) go here once
-    /// Engine.Tweening is implemented.
-    /// </summary>
-    private static void AddTweens(Scene scene) { }
+    /// <summary>200 endless tweens: yoyo scales on the first object of every ten, in the groups' second halves.</summary>
+    private static void AddTweens(Scene scene)
+    {
+        int added = 0;
+        for (int g = 0; g < Groups && added < Tweened; g++)
+        {
+            var group = scene.Roots[g + 1].Transform;
+            for (int i = PerGroup / 2; i < PerGroup && added < Tweened; i += PerGroup / 2 / (Tweened / Groups))
+            {
+                group.GetChild(i).TweenScale(1.3f, 0.5f + 0.01f * i).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+                added++;
+            }
+        }
+    }
 
-    /// <summary>
-    /// BENCHMARK SPOT: 50 animation players (a looping clip with position, scale and sprite tracks and one event)
-    /// go here once Engine.Animation is implemented.
-    /// </summary>
-    private static void AddAnimationPlayers(Scene scene) { }
+    /// <summary>50 animation players with a looping clip of position, scale, rotation and sprite tracks and an event.</summary>
+    private static void AddAnimationPlayers(Scene scene)
+    {
+        var other = new Sprite("sprites/bench2", 64, 64, 64f);
+        var sprite = new Sprite("sprites/bench", 64, 64, 64f);
+        for (int a = 0; a < Animated; a++)
+        {
+            var obj = scene.Roots[1 + a % Groups].Transform.GetChild(1 + 2 * (a / Groups)).GameObject;
+            var clip = new AnimationClip("Idle", 1.2f, loop: true)
+                .Position("", (0f, obj.Transform.LocalPosition), (0.6f, obj.Transform.LocalPosition + new Vector3(0, 0.3f, 0)), (1.2f, obj.Transform.LocalPosition))
+                .Scale("", (0f, Vector3.One), (0.6f, new Vector3(1.1f, 0.9f, 1f)), (1.2f, Vector3.One))
+                .Rotation("", (0f, -5f), (1.2f, 5f))
+                .Sprite("", (0f, sprite), (0.6f, other))
+                .Event(0.6f, nameof(Beat.OnBeat));
+            obj.AddComponent(new Beat());
+            obj.AddComponent(new Animator { DefaultState = "Idle" }).AddState(clip);
+        }
+    }
 
     private static int CountEnters(List<Drifter> drifters)
     {

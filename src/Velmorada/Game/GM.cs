@@ -1,0 +1,558 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Velmorada.Ads;
+using Velmorada.Gimmicks;
+using Velmorada.Items;
+using Velmorada.Menus;
+using Velmorada.Save;
+using Velmorada.Share;
+using Velmorada.Sound;
+using Velmorada.Stage;
+using Velmorada.Util;
+
+namespace Velmorada.Game;
+
+/// <summary>
+/// The game manager: the flow from title through stage select, stage start, play, clear and miss results, next
+/// stage, retry and the ending; the shared play state (stage number, miss number, input block); the per-frame
+/// touch handling and item dragging; the hint and advertisement operations.
+/// </summary>
+public sealed class GM : SceneSingleton<GM>
+{
+    /// <summary>The title and stage music.</summary>
+    public const string MainBgm = "おバカが行く";
+
+    /// <summary>Clears between two interstitial offers.</summary>
+    public const int PlaysPerAd = 3;
+
+    /// <summary>Misses between two interstitial offers.</summary>
+    public const int MissesPerAd = 2;
+
+    /// <summary>Seconds the stage start caption shows.</summary>
+    public const float StartCaptionSeconds = 2f;
+
+    public OPAnime? oPAnime;
+    public Hint? hint;
+    public GameObject? logo;
+    public CameraMove? cameraMove;
+    public Inventory? inventory;
+    public StageSet? stageSet;
+    public StageSelect? stageSelect;
+    public ClearUI? clearUI;
+    public MissUI? missUI;
+    public Review? review;
+    public GameUI? gameUI;
+    public AlbumUI? album;
+
+    /// <summary>The tutorial pointing finger; wired for the stages, not read here.</summary>
+    public RectTransform? Finger;
+
+    /// <summary>Current stage, 0-based.</summary>
+    public int stageNum;
+
+    /// <summary>The current stage uses only one half of the camera range.</summary>
+    public bool oneSide;
+
+    /// <summary>Input block: while true, touches and most buttons are ignored.</summary>
+    public bool notTap;
+
+    /// <summary>Number of the most recent miss ending.</summary>
+    public int missNum;
+
+    private int playCount = PlaysPerAd;
+    private int missCount = MissesPerAd;
+
+    /// <summary>The stage's hint was unlocked by a rewarded video; it shows again at each stage start.</summary>
+    public bool hintshow;
+
+    /// <summary>Misses in a row since the last clear or return to stage select or title.</summary>
+    public int stageMiss;
+
+    private bool itemHave;
+    private GameObject? haveObj;
+    private PoolUI? tapEffect;
+
+    /// <summary>The stage start caption panel.</summary>
+    public GameObject? stageStartUI;
+
+    /// <summary>The gimmicks the dragged item overlaps now, in order of entry.</summary>
+    public List<GameObject?> gimmick = new();
+
+    /// <summary>The ending picture of the ending sequence.</summary>
+    public GameObject? CompObj;
+
+    /// <summary>The no-connection notice of the hint panel.</summary>
+    public GameObject? NotNetUI;
+
+    // Reused by the touch step so that a touch allocates nothing.
+    private readonly List<Collider2D> _hits = new();
+    private Canvas? _tapCanvas;
+
+    /// <summary>Clears left before the next interstitial offer (falls below 0 while none is shown).</summary>
+    internal int PlayCount => playCount;
+
+    /// <summary>Misses left before the next interstitial offer.</summary>
+    internal int MissCount => missCount;
+
+    /// <summary>An item from the bar is being dragged.</summary>
+    internal bool ItemHave => itemHave;
+
+    /// <summary>The dragged item, or null.</summary>
+    internal GameObject? HaveObj => haveObj;
+
+    // ---- start-up ----
+
+    protected override void Start()
+    {
+        tapEffect = Find("TapEffectUI")?.GetComponent<PoolUI>();
+        _tapCanvas = tapEffect?.GetComponentInParent<Canvas>();
+        SoundManager.Instance?.PlayBgm(MainBgm);
+        Time.TargetFrameRate = 45;
+        Show(logo, true);
+        UIManager.Instance?.TitleShow();
+        if (album.IsAlive()) album!.GameObject.SetActive(true);
+    }
+
+    // ---- screen flow ----
+
+    /// <summary>Title to stage select.</summary>
+    public void Title()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.TitleHide();
+        ui.StageSelectShow();
+        ui.OptionHide();
+        gameUI?.ProgressUpdate();
+    }
+
+    /// <summary>Back to stage select from a result or a panel.</summary>
+    public void StageSelect()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.TitleHide();
+        ui.ClearHide();
+        ui.MissHide();
+        ui.StageSelectShow();
+        ui.OptionHide();
+        StageInit();
+        GameInit();
+        stageMiss = 0;
+        gameUI?.ProgressUpdate();
+    }
+
+    /// <summary>Back to the title.</summary>
+    public void TitleBack()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.TitleShow();
+        ui.StageSelectHide();
+        ui.ClearHide();
+        ui.MissHide();
+        ui.OptionHide();
+        stageMiss = 0;
+        StageInit();
+        hintshow = false;
+        SoundManager.Instance?.StopSe();
+    }
+
+    /// <summary>Starts stage <paramref name="num"/>.</summary>
+    public void StageButtonSelect(int num)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.StageSelectHide();
+        stageNum = num;
+        GameInit();
+        StartRoutine(StartCol());
+    }
+
+    /// <summary>Starts the current stage's start caption.</summary>
+    public void StageStart() => StartRoutine(StartCol());
+
+    private IEnumerator StartCol()
+    {
+        Show(stageStartUI, true);
+        gameUI?.TexUpdate();
+        stageSet?.StageIns();
+        hint?.StageHintSet();
+        notTap = true;
+
+        yield return Wait.Seconds(StartCaptionSeconds);
+
+        SoundManager.Instance?.PlayBgm(MainBgm);
+        Show(stageStartUI, false);
+        if (hintshow) hint?.HintShow();
+        notTap = false;
+    }
+
+    /// <summary>A clear ending has finished: the clear result, and the clear recorded.</summary>
+    public void GameClear()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.ClearShow();
+        StartResultRoutine(clearUI, clearUI?.ClearSet());
+        StageInit();
+        haveObj = null;
+        stageMiss = 0;
+        hintshow = false;
+        notTap = false;
+        itemHave = false;
+        album?.ButtonUpdate(stageNum);
+        album?.ButtonUpdate(stageNum + 20);
+        stageSelect?.StageClear(stageNum);
+        InterAdCheck();
+    }
+
+    /// <summary>Counts a clear towards the next interstitial.</summary>
+    public void InterAdCheck()
+    {
+        playCount--;
+        if (playCount <= 0) AdMod.Instance?.ADCheck(1);
+    }
+
+    /// <summary>A miss ending has finished: the miss result, and the miss counted.</summary>
+    public void GameOver()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.MissShow();
+        StartResultRoutine(missUI, missUI?.MissSet());
+        StageInit();
+        haveObj = null;
+        notTap = false;
+        itemHave = false;
+        stageMiss++;
+        missCount--;
+        if (missCount <= 0) AdMod.Instance?.ADCheck(1);
+    }
+
+    /// <summary>A miss ending begins: records miss number <paramref name="num"/> and saves.</summary>
+    public void MissSet(int num)
+    {
+        missNum = num;
+        var save = SaveData.Instance;
+        save.SetMiss(num);
+        save.Save();
+        album?.ButtonUpdate(num + 40);
+    }
+
+    /// <summary>The next stage, or after the last stage the ending (first time) or the stage select.</summary>
+    public void NextButton()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.MissHide();
+        ui.ClearHide();
+        clearUI?.ClearInit();
+        missUI?.MissInit();
+        StageInit();
+
+        int stageCount = stageSet?.stages.Length ?? 0;
+        if (stageNum + 1 < stageCount)
+        {
+            StageButtonSelect(stageNum + 1);
+            return;
+        }
+
+        var save = SaveData.Instance;
+        if (save.clear)
+        {
+            StageInit();
+            ui.StageSelectShow();
+        }
+        else
+        {
+            save.clear = true;
+            save.Save();
+            StartRoutine(CompCol());
+        }
+        stageNum = 0;
+    }
+
+    private IEnumerator CompCol()
+    {
+        SoundManager.Instance?.StopBgm();
+        Show(CompObj, true);
+        StageInit();
+        yield return Wait.Seconds(3.5f);
+
+        SoundManager.Instance?.PlayBgm("Clear");
+        yield return Wait.Seconds(7f);
+
+        review?.UISHow();
+        yield return Wait.Seconds(7f);
+
+        review?.UIHide();
+        Show(CompObj, false);
+        Show(logo, true);
+        UIManager.Instance?.TitleShow();
+        oPAnime?.GameCompAnime();
+        yield return Wait.Seconds(2f);
+
+        SoundManager.Instance?.PlayBgm(MainBgm);
+    }
+
+    /// <summary>Replays the current stage; ignored while input is blocked.</summary>
+    public void RetryButton()
+    {
+        if (notTap) return;
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        StageInit();
+        notTap = false;
+        ui.MissHide();
+        ui.ClearHide();
+        StageButtonSelect(stageNum);
+        clearUI?.ClearInit();
+        missUI?.MissInit();
+    }
+
+    /// <summary>Shows the review prompt.</summary>
+    public void StarRevewUI()
+    {
+        var sound = SoundManager.Instance;
+        sound?.PlaySe(sound.GetSeIndex("Enter"));
+        review?.UISHow();
+    }
+
+    /// <summary>Resets the stage flags and hides the result buttons.</summary>
+    public void GameInit()
+    {
+        oneSide = false;
+        notTap = false;
+        clearUI?.ClearInit();
+        missUI?.MissInit();
+    }
+
+    // Removes the stage and resets play state; the camera's return releases the input block 0.3 s later.
+    private void StageInit()
+    {
+        haveObj = null;
+        itemHave = false;
+        cameraMove?.CameraInit();
+        inventory?.InventoryInit();
+        stageSet?.Des();
+    }
+
+    /// <summary>Opens the option panel; ignored while input is blocked.</summary>
+    public void OptionShow()
+    {
+        if (notTap) return;
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.OptionShow();
+        notTap = true;
+    }
+
+    /// <summary>Releases the input block of the option panel (its close control hides the panel).</summary>
+    public void OptionClose() => notTap = false;
+
+    // ---- hints and advertisements ----
+
+    /// <summary>Opens the hint offer panel; ignored while input is blocked.</summary>
+    public void HintUIShow()
+    {
+        if (notTap) return;
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        notTap = true;
+        ui.AdUIShow();
+    }
+
+    /// <summary>The close control of the hint offer panel.</summary>
+    public void HintClose() => notTap = false;
+
+    /// <summary>The watch control: asks for the rewarded video, or shows the no-connection notice.</summary>
+    public void HintAdShow()
+    {
+        var ad = AdMod.Instance;
+        if (ad == null) return;
+        if (ad.ADCheck(2)) return;
+        if (!NotNetUI.IsAlive()) return;
+        NotNetUI!.SetActive(true);
+        StartRoutine(HideNotNet());
+    }
+
+    private IEnumerator HideNotNet()
+    {
+        yield return Wait.Seconds(3f);
+        Show(NotNetUI, false);
+    }
+
+    /// <summary>Hides the current stage's hint objects.</summary>
+    public void HintHide() => hint?.HintHide();
+
+    /// <summary>A rewarded video was watched: the hint is unlocked and shown, and the interstitial counts restart.</summary>
+    public void RewardEarned()
+    {
+        hint?.HintButtonHide();
+        UIManager.Instance?.AdUIHide();
+        hintshow = true;
+        hint?.HintShow();
+        playCount = PlaysPerAd;
+        missCount = MissesPerAd;
+        notTap = false;
+    }
+
+    /// <summary>Postpones the next interstitial: the counts restart.</summary>
+    public void AdWait()
+    {
+        playCount = PlaysPerAd;
+        missCount = MissesPerAd;
+    }
+
+    // ---- touch input and item dragging ----
+
+    /// <summary>Registers a gimmick the dragged item has entered (once).</summary>
+    public void GimmickIn(GameObject? obj)
+    {
+        if (obj == null || gimmick.Contains(obj)) return;
+        gimmick.Add(obj);
+    }
+
+    /// <summary>Unregisters a gimmick the dragged item has left.</summary>
+    public void GImmickOut(GameObject? obj)
+    {
+        if (obj == null) return;
+        gimmick.Remove(obj);
+    }
+
+    protected override void Update()
+    {
+        DeveloperInputs();
+        if (notTap) return;
+        if (itemHave)
+        {
+            Drag();
+            return;
+        }
+        if (Input.GetMouseButtonDown(0)) Touch(Input.MousePosition);
+    }
+
+    private void DeveloperInputs()
+    {
+        var ad = AdMod.Instance;
+        if (ad == null || !ad.debug) return;
+        if (Input.GetMouseButton(1))
+        {
+            var save = SaveData.Instance;
+            save.clear = false;
+            save.Save();
+        }
+        if (Input.GetMouseButton(2)) Show(logo, false);
+    }
+
+    private void Drag()
+    {
+        if (Input.GetMouseButton(0) && haveObj.IsAlive())
+        {
+            var cam = Camera.Main;
+            if (cam != null)
+            {
+                Vector2 touch = Input.MousePosition;
+                haveObj!.Transform.Position = cam.ScreenToWorldPoint(new Vector3(touch.X, touch.Y, 10f));
+            }
+        }
+        if (!Input.GetMouseButtonUp(0)) return;
+
+        var item = haveObj.IsAlive() ? haveObj!.GetComponent<Item>() : null;
+        if (item != null && !OfferToGimmicks(item)) item.InventoryBack();
+        haveObj = null;
+        itemHave = false;
+    }
+
+    // Offers the dropped item to the overlapped gimmicks in order of entry; true when one took it.
+    private bool OfferToGimmicks(Item item)
+    {
+        for (int i = 0; i < gimmick.Count; i++)
+        {
+            var entry = gimmick[i];
+            if (!entry.IsAlive()) continue;
+            bool accepted;
+            if (entry!.CompareTag("Gimmick"))
+                accepted = entry.GetComponent<GimmickSet>()?.MouseRelease() ?? false;
+            else if (entry.CompareTag("CountGimmick"))
+                accepted = entry.GetComponent<CountGimmick>()?.MouseRelease() ?? false;
+            else
+                continue;
+            if (!accepted) continue;
+            item.ItemSet();
+            return true;
+        }
+        return false;
+    }
+
+    private void Touch(Vector2 touch)
+    {
+        if (tapEffect.IsAlive()) tapEffect!.GetObject(TapEffectPosition(touch), Quaternion.Identity);
+
+        var cam = Camera.Main;
+        if (cam == null) return;
+        Vector3 world = cam.ScreenToWorldPoint(new Vector3(touch.X, touch.Y, 0f));
+        _hits.Clear();
+        int count = Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), _hits);
+        for (int i = 0; i < count && i < _hits.Count; i++)
+        {
+            var hit = _hits[i];
+            if (!hit.IsAlive()) continue;
+            HandleHit(hit.GameObject);
+        }
+        _hits.Clear();
+    }
+
+    private void HandleHit(GameObject obj)
+    {
+        if (obj.CompareTag("TapGimmick"))
+        {
+            var tap = obj.GetComponent<TapGimmick>();
+            if (tap != null && tap.tapCount > 0) tap.Tap();
+        }
+        else if (obj.CompareTag("Gimmick"))
+        {
+            obj.GetComponent<GimmickSet>()?.OnTapCheck();
+        }
+        else if (obj.CompareTag("Item"))
+        {
+            var item = obj.GetComponent<Item>();
+            if (item == null) return;
+            if (item.haveItem)
+            {
+                itemHave = true;
+                haveObj = obj;
+                item.ItemMove();
+            }
+            else if (inventory != null && inventory.ItemCount() <= 3)
+            {
+                item.ItemGet();
+                var replacement = item.ChangeObj();
+                inventory.GetItem(replacement.IsAlive() ? replacement : obj);
+            }
+        }
+    }
+
+    // The tap effect pool lives on the user interface: a touch in screen pixels becomes a canvas point there.
+    private Vector3 TapEffectPosition(Vector2 touch)
+    {
+        if (!_tapCanvas.IsAlive()) return new Vector3(touch.X, touch.Y, 0f);
+        Vector2 canvasPoint = _tapCanvas!.ScreenToCanvas(touch);
+        return _tapCanvas.Transform.TransformPoint(new Vector3(canvasPoint, 0f));
+    }
+
+    // ---- helpers ----
+
+    private void StartResultRoutine(Component? owner, IEnumerator? routine)
+    {
+        if (owner.IsAlive() && routine != null && owner!.GameObject.ActiveInHierarchy) owner.StartRoutine(routine);
+    }
+
+    private static void Show(GameObject? obj, bool value)
+    {
+        if (obj.IsAlive()) obj!.SetActive(value);
+    }
+}

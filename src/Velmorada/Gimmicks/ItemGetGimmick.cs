@@ -1,0 +1,45 @@
+using Engine;
+using Engine.Animation;
+
+namespace Velmorada.Gimmicks;
+
+/// <summary>
+/// Counts pick-ups of items marked <c>getItemCount</c> and plays its ending when the target is reached, once.
+/// Its scene object is named "ItemGetGimmick"; items find it by that name.
+/// </summary>
+public sealed class ItemGetGimmick : Component
+{
+    public Animator? anime;
+    public GameObject? missMesseage;
+    public GameObject? clearMesseage;
+    public int itemCount;
+    public int count;
+    public bool comp;
+    public bool clearGimmick;
+    public bool miss;
+    public int missNum;
+    public string animeName = "";
+    public GameObject?[] hideObj = Array.Empty<GameObject?>();
+
+    protected override void Start()
+    {
+        anime = GetComponent<Animator>() ?? anime;
+        missMesseage = Find("GameOverMesseage") ?? missMesseage;
+        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+    }
+
+    /// <summary>Counts one pick-up until the target is reached.</summary>
+    public void GetItem()
+    {
+        if (comp) return;
+        count++;
+        if (count != itemCount) return;
+        comp = true;
+        AnimeStart();
+    }
+
+    public void AnimeStart() => CounterEnding.Start(anime, hideObj, miss, clearGimmick, animeName);
+
+    /// <summary>End of the ending clip: the miss ending, then the clear ending, as flagged.</summary>
+    public void AnimeEnd() => CounterEnding.End(miss, clearGimmick, missNum, missMesseage, clearMesseage);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Velmorada.Game;
+
+namespace Velmorada.Gimmicks;
+
+/// <summary>
+/// The clear and miss endings every gimmick uses: the message pops from scale 0 to 1 in 0.5 s, stays 1 s,
+/// then the result screen is called. Without a message object the timing and the result still happen.
+/// </summary>
+public static class StageEnding
+{
+    public const float PopSeconds = 0.5f;
+    public const float HoldSeconds = 1f;
+
+    /// <summary>Plays "レベルアップ" and runs the clear message sequence ending in <c>GM.GameClear</c>.</summary>
+    public static Sequence Clear(GameObject? clearMesseage)
+    {
+        Sfx.Play("レベルアップ");
+        return Run(clearMesseage, clear: true);
+    }
+
+    /// <summary>Records the miss at once, plays "Miss" and runs the miss message sequence ending in <c>GM.GameOver</c>.</summary>
+    public static Sequence Miss(int missNum, GameObject? missMesseage)
+    {
+        GM.Instance?.MissSet(missNum);
+        Sfx.Play("Miss");
+        return Run(missMesseage, clear: false);
+    }
+
+    private static Sequence Run(GameObject? message, bool clear)
+    {
+        var sequence = Tweens.Sequence();
+        if (message.IsAlive()) sequence.Append(message!.Transform.TweenScale(Vector3.One, PopSeconds));
+        else sequence.AppendInterval(PopSeconds);
+        sequence.AppendInterval(HoldSeconds);
+        sequence.AppendCallback(() =>
+        {
+            if (clear)
+            {
+                GM.Instance?.GameClear();
+                ResetScale(message);
+            }
+            else
+            {
+                ResetScale(message);
+                GM.Instance?.GameOver();
+            }
+            sequence.Kill();
+        });
+        sequence.Play();
+        return sequence;
+    }
+
+    private static void ResetScale(GameObject? message)
+    {
+        if (message.IsAlive()) message!.Transform.LocalScale = Vector3.Zero;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Velmorada.Game;
+using Velmorada.Gimmicks;
+using Velmorada.Sound;
+
+namespace Velmorada.Stage;
+
+/// <summary>
+/// On the main camera: fits the view to the screen against 9:16, slides between the left half (x = 0) and the
+/// right half (x = 6) of a stage, shows the slide control of the other half, and shakes.
+/// </summary>
+public sealed class CameraMove : Component
+{
+    /// <summary>Camera x of the left half.</summary>
+    public const float LeftX = 0f;
+
+    /// <summary>Camera x of the right half.</summary>
+    public const float RightX = 6f;
+
+    /// <summary>Seconds a slide takes.</summary>
+    public const float SlideSeconds = 0.3f;
+
+    private bool left = true;
+
+    /// <summary>[0] slides to the left half, [1] to the right half.</summary>
+    public GameObject?[] buttons = new GameObject?[2];
+
+    private Tween? sequence;
+
+    /// <summary>The slide tutorial of the current stage, set by the stage.</summary>
+    public Tut? tut;
+
+    /// <summary>Design width of the screen, in aspect units.</summary>
+    public float defaultWidth = 9f;
+
+    /// <summary>Design height of the screen, in aspect units.</summary>
+    public float defaultHeight = 16f;
+
+    private GimmickSet? gimmickSet;
+    private bool slideLeft;
+
+    /// <summary>True while the camera rests at (or is heading back to) the left half.</summary>
+    public bool IsLeft => left;
+
+    protected override void Start()
+    {
+        var cam = GetComponent<Camera>();
+        if (cam == null || defaultHeight == 0f || defaultWidth == 0f) return;
+        float ratio = cam.Aspect / (defaultWidth / defaultHeight);
+        if (ratio > 0f) cam.OrthographicSize /= ratio;
+    }
+
+    protected override void Update()
+    {
+        var gm = GM.Instance;
+        if (gm == null) return;
+        if (gm.oneSide)
+        {
+            SetButton(0, false);
+            SetButton(1, false);
+        }
+        else if (!gm.notTap)
+        {
+            SetButton(0, !left);
+            SetButton(1, left);
+        }
+    }
+
+    /// <summary>Slides back to the left half without a sound, whatever blocks input; arrival releases the block.</summary>
+    public void CameraInit()
+    {
+        sequence = Slide(LeftX, true);
+    }
+
+    /// <summary>Slides to the right half.</summary>
+    public void Right()
+    {
+        var gm = GM.Instance;
+        if (gm == null || gm.notTap) return;
+        if (tut.IsAlive()) tut!.GameObject.SetActive(false);
+        if (gimmickSet.IsAlive() && !slideLeft) gimmickSet!.SlideGimmickStart();
+        sequence?.Kill();
+        gm.notTap = true;
+        PlayEnter();
+        sequence = Slide(RightX, false);
+    }
+
+    /// <summary>Slides to the left half.</summary>
+    public void Left()
+    {
+        var gm = GM.Instance;
+        if (gm == null || gm.notTap) return;
+        sequence?.Kill();
+        gm.notTap = true;
+        if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
+        PlayEnter();
+        sequence = Slide(LeftX, true);
+    }
+
+    /// <summary>A short shake; the camera comes back to where it was.</summary>
+    public void CameraShake()
+    {
+        Vector3 rest = Transform.Position;
+        sequence?.Kill();
+        var seq = Tweens.Sequence();
+        seq.Append(Transform.TweenShakePosition(0.4f, 0.2f, 10, 90f, true));
+        seq.AppendCallback(() =>
+        {
+            Transform.Position = rest;
+            seq.Kill();
+        });
+        seq.Play();
+        sequence = seq;
+    }
+
+    /// <summary>Shakes the camera without end, until <see cref="ShakeStop"/> or another camera move.</summary>
+    public void ShakeStage()
+    {
+        sequence?.Kill();
+        var seq = Tweens.Sequence();
+        seq.Append(Transform.TweenShakePosition(0.6f, 0.2f, 10, 90f, true));
+        seq.SetLoops(-1);
+        seq.Play();
+        sequence = seq;
+    }
+
+    public void ShakeStop() => sequence?.Kill();
+
+    /// <summary>Registers <paramref name="g"/> to start on the next slide to the left (<paramref name="left"/>) or to the right.</summary>
+    public void slideGimmick(GimmickSet g, bool left)
+    {
+        gimmickSet = g;
+        slideLeft = left;
+    }
+
+    private Sequence Slide(float x, bool toLeft)
+    {
+        var seq = Tweens.Sequence();
+        seq.Append(Transform.TweenMoveX(x, SlideSeconds).SetEase(Ease.Linear));
+        // The step ends only its own slide: a slide started over it keeps running.
+        seq.AppendCallback(() =>
+        {
+            left = toLeft;
+            var gm = GM.Instance;
+            if (gm != null) gm.notTap = false;
+            seq.Kill();
+        });
+        seq.Play();
+        return seq;
+    }
+
+    private void SetButton(int index, bool show)
+    {
+        if (buttons == null || index >= buttons.Length) return;
+        var button = buttons[index];
+        if (button.IsAlive() && button!.ActiveSelf != show) button.SetActive(show);
+    }
+
+    private static void PlayEnter()
+    {
+        var sound = SoundManager.Instance;
+        sound?.PlaySe(sound.GetSeIndex("Enter"));
+    }
+}

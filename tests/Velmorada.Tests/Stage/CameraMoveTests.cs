@@ -1,0 +1,171 @@
+using System.Numerics;
+using Engine;
+using Velmorada.Gimmicks;
+using Velmorada.Tests.Fixtures;
+
+namespace Velmorada.Tests.Stage;
+
+public sealed class CameraMoveTests
+{
+    private static GameWorld Playing(Action<int, GameObject>? buildStage = null)
+    {
+        var world = new GameWorld(buildStage: buildStage);
+        world.StartStage(0);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(1080, 2340, 19.5f / 16f)]
+    [InlineData(1440, 1920, 9f / 12f)]
+    public void The_view_fits_the_screen_against_nine_by_sixteen(int width, int height, float factor)
+    {
+        using var world = new GameWorld(screenSize: new Vector2(width, height));
+
+        world.Frame();
+
+        Assert.Equal(GameWorld.CameraSize * factor, world.Camera.OrthographicSize, 4);
+    }
+
+    [Fact]
+    public void Right_slides_to_the_right_half_in_three_tenths_with_input_blocked_and_Left_slides_back()
+    {
+        using var world = Playing();
+        int enter = world.EnterCount;
+
+        world.CameraMove.Right();
+        Assert.True(world.GM.notTap);
+        Assert.Equal(enter + 1, world.EnterCount);
+        world.Run(0.15f);
+        Assert.InRange(world.Camera.Transform.Position.X, 1f, 5f);
+        world.Run(0.2f);
+        Assert.Equal(6f, world.Camera.Transform.Position.X, 3);
+        Assert.False(world.GM.notTap);
+        Assert.False(world.CameraMove.IsLeft);
+        world.Frame();
+        Assert.True(world.LeftButton.ActiveSelf);
+        Assert.False(world.RightButton.ActiveSelf);
+
+        world.CameraMove.Left();
+        world.Run(0.35f);
+        Assert.Equal(0f, world.Camera.Transform.Position.X, 3);
+        Assert.True(world.CameraMove.IsLeft);
+        Assert.Equal(-10f, world.Camera.Transform.Position.Z);
+        world.Frame();
+        Assert.False(world.LeftButton.ActiveSelf);
+        Assert.True(world.RightButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_slide_control_does_nothing_and_plays_nothing_while_input_is_blocked()
+    {
+        using var world = Playing();
+        world.GM.notTap = true;
+        int enter = world.EnterCount;
+
+        world.CameraMove.Right();
+        world.Run(0.4f);
+
+        Assert.Equal(0f, world.Camera.Transform.Position.X);
+        Assert.Equal(enter, world.EnterCount);
+    }
+
+    [Fact]
+    public void CameraInit_returns_without_a_sound_whatever_blocks_input_and_then_releases_it()
+    {
+        using var world = Playing();
+        world.CameraMove.Right();
+        world.Run(0.4f);
+        world.GM.notTap = true;
+        int enter = world.EnterCount;
+
+        world.CameraMove.CameraInit();
+        world.Run(0.35f);
+
+        Assert.Equal(0f, world.Camera.Transform.Position.X, 3);
+        Assert.False(world.GM.notTap);
+        Assert.Equal(enter, world.EnterCount);
+    }
+
+    [Fact]
+    public void Right_hides_the_slide_tutorial_and_Left_leaves_it()
+    {
+        using var world = Playing();
+        var tutObj = world.Scene.Add(new GameObject("Tut"));
+        world.CameraMove.tut = tutObj.AddComponent<Tut>();
+
+        world.CameraMove.Right();
+        Assert.False(tutObj.ActiveSelf);
+        world.Run(0.4f);
+
+        tutObj.SetActive(true);
+        world.CameraMove.Left();
+        Assert.True(tutObj.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_registered_gimmick_starts_only_on_a_slide_in_its_direction(bool slideLeft, bool slideRight, bool started)
+    {
+        using var world = Playing();
+        var gimmick = world.Scene.Add(new GameObject("Slider")).AddComponent<GimmickSet>();
+        world.CameraMove.slideGimmick(gimmick, slideLeft);
+
+        if (slideRight) world.CameraMove.Right();
+        else world.CameraMove.Left();
+
+        Assert.Equal(started, gimmick.slideIns);
+    }
+
+    [Fact]
+    public void On_a_one_sided_stage_both_slide_controls_stay_hidden()
+    {
+        using var world = Playing((_, root) => root.GetComponent<Velmorada.Stage.StageData>()!.oneSide = true);
+        world.LeftButton.SetActive(true);
+        world.RightButton.SetActive(true);
+
+        world.Frame();
+
+        Assert.True(world.GM.oneSide);
+        Assert.False(world.LeftButton.ActiveSelf);
+        Assert.False(world.RightButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_short_shake_puts_the_camera_back_where_it_was()
+    {
+        using var world = Playing();
+        var rest = world.Camera.Transform.Position;
+
+        world.CameraMove.CameraShake();
+        world.Run(0.1f);
+        world.Run(0.4f);
+
+        Assert.Equal(rest, world.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_endless_shake_runs_until_stopped()
+    {
+        using var world = Playing();
+        var rest = world.Camera.Transform.Position;
+
+        world.CameraMove.ShakeStage();
+        world.Run(1.5f);
+        bool moved = false;
+        for (int i = 0; i < 10 && !moved; i++)
+        {
+            world.Frame();
+            moved = world.Camera.Transform.Position != rest;
+        }
+        world.CameraMove.ShakeStop();
+        var stopped = world.Camera.Transform.Position;
+        world.Run(0.5f);
+
+        Assert.True(moved);
+        Assert.Equal(stopped, world.Camera.Transform.Position);
+    }
+}
