@@ -11,7 +11,7 @@ internal sealed class RaylibChannel(AudioSource source)
 {
     private RaylibClip? _bound;
     private bool _streaming;
-    private Sound _alias;
+    private Raylib_cs.Sound _alias;
     private Music _music;
 
     public AudioSource Source { get; } = source;

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Velmorada.Desktop.Audio;
 
 /// <summary>A clip's sound file: effects keep their samples in memory; music (and looping channels) stream from the file.</summary>
-internal sealed class RaylibClip(string path, bool isMusic, Sound sound)
+internal sealed class RaylibClip(string path, bool isMusic, Raylib_cs.Sound sound)
 {
     public string Path { get; } = path;
 
@@ -11,5 +11,5 @@ internal sealed class RaylibClip(string path, bool isMusic, Sound sound)
     public bool IsMusic { get; } = isMusic;
 
     /// <summary>The loaded samples of an effect; channels play aliases of it.</summary>
-    public Sound Sound { get; } = sound;
+    public Raylib_cs.Sound Sound { get; } = sound;
 }
