@@ -40,19 +40,20 @@ internal sealed class DesktopHost : IDisposable
     private long _firstTick;
     private int _frames;
     private double _gameSeconds;
+    private double _wallSeconds;
     private int _appliedFrameRate = -1;
     private volatile bool _quitRequested;
     private long _allocatedAtWarmup;
     private long _allocatedAtEnd;
     private TimeSpan? _firstFrameAfterStart;
 
-    private DesktopHost(HostOptions options)
+    private DesktopHost(HostOptions options, string dataFolder)
     {
         _options = options;
         _headless = options.Headless;
         _layout = new ScreenLayout(options.Width, options.Height);
 
-        _platform = new DesktopPlatform(DataFolderLocator.ForCurrentUser(options.DataDir), options.Offline, HostOsInfo.Current);
+        _platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
         Services.Platform = _platform;
 
         if (!_headless)
@@ -88,10 +89,28 @@ internal sealed class DesktopHost : IDisposable
 
     private const int BenchWarmupFrames = 30;
 
+    /// <summary>Exit code when the program cannot start (no display, no data folder).</summary>
+    public const int StartFailedExitCode = 1;
+
     /// <summary>Runs the program until the window closes or the run's frame or time limit; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
-        using var host = new DesktopHost(options);
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
+            return StartFailedExitCode;
+        }
+        var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Velmorada: cannot create the data folder {dataFolder}: {ex.Message}");
+            return StartFailedExitCode;
+        }
+        using var host = new DesktopHost(options, dataFolder);
         return host.RunLoop();
     }
 
@@ -116,9 +135,9 @@ internal sealed class DesktopHost : IDisposable
         float dt = _headless ? HeadlessStep : (float)Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
         if (_frames == 0 && !_headless) dt = 1f / Math.Max(1, Time.TargetFrameRate);
         dt = Math.Clamp(dt, 0f, Time.MaximumDeltaTime);
-        if (_frames > 0) _stats?.Add(Stopwatch.GetElapsedTime(_lastTick, now).TotalMilliseconds);
-        if (_frames == BenchWarmupFrames) _allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+        RecordFrameTime(now);
         _lastTick = now;
+        _wallSeconds = Stopwatch.GetElapsedTime(_firstTick, now).TotalSeconds;
 
         // 2. Window and input: fullscreen keys, the game screen inside the window, pacing, the pointer.
         if (!_headless)
@@ -133,18 +152,29 @@ internal sealed class DesktopHost : IDisposable
         // 3. The game's frame.
         _scene.Tick(dt);
 
-        // 4. Drawing, then any screenshot the game asked for.
+        // 4. Drawing (with any screenshot the game asked for, taken before the frame is shown).
         if (!_headless)
         {
             DrawFrame(null);
-            if (_frames == 0 && _options.Bench)
-            {
-                _startup.Mark("first frame");
-                _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            }
+            if (_frames == 0) RecordFirstFrame();
         }
         _frames++;
         _gameSeconds += dt;
+    }
+
+    /// <summary>For --bench: the length of the frame that just ended, and the allocation count after the warm-up.</summary>
+    private void RecordFrameTime(long now)
+    {
+        if (_stats == null) return;
+        if (_frames > 0) _stats.Add(Stopwatch.GetElapsedTime(_lastTick, now).TotalMilliseconds);
+        if (_frames == BenchWarmupFrames) _allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    private void RecordFirstFrame()
+    {
+        if (_stats == null) return;
+        _startup.Mark("first frame");
+        _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
     }
 
     private bool ShouldStop()
@@ -153,7 +183,7 @@ internal sealed class DesktopHost : IDisposable
         if (_options.Frames is int limit && _frames >= limit) return true;
         if (_options.Seconds is double seconds)
         {
-            double elapsed = _headless ? _gameSeconds : Stopwatch.GetElapsedTime(_firstTick).TotalSeconds;
+            double elapsed = _headless ? _gameSeconds : _wallSeconds;
             if (elapsed >= seconds) return true;
         }
         return !_headless && Raylib.WindowShouldClose();

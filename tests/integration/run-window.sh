@@ -6,10 +6,11 @@
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 
+# The newest build of the program (the test command builds Debug); build one if there is none.
 dll=""
 for config in Release Debug; do
   candidate="src/Velmorada.Desktop/bin/$config/net10.0/Velmorada.Desktop.dll"
-  if [ -f "$candidate" ]; then dll="$candidate"; break; fi
+  if [ -f "$candidate" ] && { [ -z "$dll" ] || [ "$candidate" -nt "$dll" ]; }; then dll="$candidate"; fi
 done
 if [ -z "$dll" ]; then
   dotnet build src/Velmorada.Desktop -c Debug -v quiet -nologo >/dev/null || { echo "integration: the build failed" >&2; exit 1; }
@@ -53,6 +54,11 @@ if timeout 60 dotnet "$dll" --headless --frames 450 --screenshot "$work/headless
 else
   fail "headless run" "$log"
 fi
+
+log="$work/nodisplay.log"
+DISPLAY= dotnet "$dll" --frames 3 --data-dir "$work/data" >"$log" 2>&1
+rc=$?
+if [ $rc -eq 1 ] && grep -q "cannot open a window" "$log"; then pass "no display: exit 1 with a clear message"; else fail "no display gave exit $rc" "$log"; fi
 
 log="$work/bad.log"
 dotnet "$dll" --frames none >"$log" 2>&1
