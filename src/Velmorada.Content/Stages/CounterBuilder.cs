@@ -47,14 +47,6 @@ public sealed class CounterBuilder<T>
     public GameObject Child(string name, string sprite, Vector2 local, float height, int order = Layer.Effect, bool active = false) =>
         _stage.Prop(name, sprite, local, height, order, Object, active);
 
-    /// <summary>A child rectangle, relative to the counter.</summary>
-    public GameObject ChildRect(string name, Vector2 local, Vector2 size, Color color, int order, bool active = true)
-    {
-        var obj = _stage.Rect(name, local, size, color, order, Object);
-        if (!active) obj.SetActive(false);
-        return obj;
-    }
-
     /// <summary>Moves <paramref name="obj"/> (a gimmick or a prop of the stage) under the counter, at <paramref name="local"/>.</summary>
     public GameObject Holds(GameObject obj, Vector2 local)
     {
