@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Animation;
+using Velmorada.Ads;
 using Velmorada.Content.Stages;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
@@ -105,6 +106,25 @@ public sealed class StageStructureTests
             }
         }
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(StageCases.All), MemberType = typeof(StageCases))]
+    public void A_stage_with_a_hint_has_one_HintObj_whose_marks_start_hidden(int number)
+    {
+        var stage = StageCatalog.Default.ByNumber(number)!;
+        var hints = HierarchyWalk.All(stage.BuildRoot()).Where(o => o.Name == "HintObj").ToList();
+
+        if (stage.NoHint)
+        {
+            Assert.Empty(hints);
+            Assert.Contains(number - 1, StageCatalog.Default.NoHint());
+            return;
+        }
+        var hint = Assert.Single(hints).GetComponent<HintObj>();
+        Assert.NotNull(hint);
+        Assert.NotEmpty(hint!.hintObj);
+        Assert.All(hint.hintObj, mark => Assert.False(mark!.ActiveSelf));
     }
 
     private static void Check(GameObject obj, string tag, bool hasComponent, List<string> faults)

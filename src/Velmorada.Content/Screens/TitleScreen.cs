@@ -36,14 +36,15 @@ public static class TitleScreen
 
         var gm = parts.GM;
         var ui = parts.UIManager;
+        var opening = panel.GameObject.AddComponent<OPAnime>();
         title.StartButton = UiKit.Wide("StartButton", panel, Anchor.Center, new Vector2(700f, 180f), new Vector2(0f, -230f), "START", "play_button",
             Palette.Coral, gm.Title, Palette.White).GameObject;
 
         title.Opening = BuildOpening(panel);
         title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(260f, 110f), new Vector2(-30f, -40f), "SKIP", "next_button",
-            Palette.Paper, null).GameObject;
+            Palette.Paper, opening.Skip).GameObject;
 
-        var oneMore = UiKit.Round("OneMoreButton", panel, Anchor.Bottom, 150f, new Vector2(-330f, 170f), "clapper_board", Palette.Sun, null);
+        var oneMore = UiKit.Round("OneMoreButton", panel, Anchor.Bottom, 150f, new Vector2(-330f, 170f), "clapper_board", Palette.Sun, opening.AnimeOneMore);
         Label(oneMore, "OPENING");
         title.OneMoreButton = oneMore.GameObject;
         var albumButton = UiKit.Round("AlbumButton", panel, Anchor.Bottom, 150f, new Vector2(-110f, 170f), "album", Palette.Sky, ui.AlbumUIShow);
@@ -54,7 +55,7 @@ public static class TitleScreen
         Label(reviewButton, "RATE");
         title.MainButtons = [albumButton.GameObject, optionButton.GameObject, reviewButton.GameObject];
 
-        parts.OPAnime = panel.GameObject.AddComponent<OPAnime>();
+        parts.OPAnime = opening;
         parts.TitleParts = title;
         parts.TitlePanel = panel.GameObject;
         panel.GameObject.SetActive(false);

@@ -40,6 +40,8 @@ public sealed class Stage03 : StageDefinition
         stage.Data.st2Tut = true;
         var (key, pot) = BuildGarden(stage);
         BuildFront(stage, key, pot);
+        stage.Hint(stage.HintCircle(new Vector2(5.0f, -2.35f), 2.1f), stage.HintArrow(new Vector2(4.9f, -1.4f), new Vector2(3.4f, -1.4f)),
+            stage.HintCircle(new Vector2(0.7f, -0.25f), 2.6f));
     }
 
     // Left half: the house front with the door, the man and the neighbour's window.
