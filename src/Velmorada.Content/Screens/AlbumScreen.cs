@@ -29,7 +29,7 @@ public static class AlbumScreen
         album.Complete = comp.GameObject;
 
         float width = Columns * Cell.X + (Columns - 1) * 14f;
-        var scroll = UIBuild.ScrollView("Scroll", panel, Anchor.Center, new Vector2(width, 1300f), new Vector2(0f, -60f));
+        var scroll = UIBuild.ScrollView("Scroll", panel, Anchor.Center, new Vector2(width, 1150f), new Vector2(0f, -10f));
         var grid = scroll.Content!.GameObject.AddComponent(new GridLayoutGroup { CellSize = Cell, Columns = Columns, Spacing = new Vector2(14f, 14f), FitHeight = true });
         album.Grid = grid.GameObject;
         album.EntryTemplates = [Entry("StageEntry", Palette.Sun), Entry("ClearEntry", Palette.Mint), Entry("MissEntry", Palette.Coral)];
@@ -39,7 +39,7 @@ public static class AlbumScreen
         album.Blank = new ObjectTemplate("emptyDammy", static () => UIBuild.Rect("emptyDammy", UIParent.None, Anchor.Center, Cell).GameObject);
 
         var ui = parts.UIManager;
-        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 70f), "BACK", "back_arrow", Palette.Paper, ui.AlbumHide);
+        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 200f), "BACK", "back_arrow", Palette.Paper, ui.AlbumHide);
 
         // The large view of one entry.
         var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
