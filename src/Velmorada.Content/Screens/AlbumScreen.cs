@@ -39,7 +39,7 @@ public static class AlbumScreen
         album.Blank = new ObjectTemplate("emptyDammy", static () => UIBuild.Rect("emptyDammy", UIParent.None, Anchor.Center, Cell).GameObject);
 
         var ui = parts.UIManager;
-        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 200f), "BACK", "back_arrow", Palette.Paper, ui.AlbumHide);
+        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 200f), "BACK", "left_arrow", Palette.Paper, ui.AlbumHide);
 
         // The large view of one entry.
         var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
