@@ -4,6 +4,7 @@ using Velmorada.Ads;
 using Velmorada.Content.Stages;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
+using Velmorada.Sound;
 using Velmorada.Stage;
 
 namespace Content.Tests;
@@ -125,6 +126,23 @@ public sealed class StageStructureTests
         Assert.NotNull(hint);
         Assert.NotEmpty(hint!.hintObj);
         Assert.All(hint.hintObj, mark => Assert.False(mark!.ActiveSelf));
+    }
+
+    [Theory]
+    [MemberData(nameof(StageCases.All), MemberType = typeof(StageCases))]
+    public void Every_sound_a_stage_plays_is_an_effect_in_the_asset_folder(int number)
+    {
+        var folder = AssetPaths.Resolve("Audio/SE");
+        var clips = Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var missing = new List<string>();
+        foreach (var obj in HierarchyWalk.All(Build(number)))
+        {
+            var sounds = obj.GetComponent<SEManager>();
+            if (sounds == null) continue;
+            foreach (var name in sounds.soundName)
+                if (!clips.Contains(name)) missing.Add($"'{obj.Name}' plays '{name}'");
+        }
+        Assert.Empty(missing);
     }
 
     private static void Check(GameObject obj, string tag, bool hasComponent, List<string> faults)

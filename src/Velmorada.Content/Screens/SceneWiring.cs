@@ -69,7 +69,7 @@ public static class SceneWiring
         ads.bannerId = BannerId;
         ads.interId = InterstitialId;
         ads.videoId = RewardedId;
-        p.NetCheck.adButtons = [p.HintButton, p.WatchButton];
+        p.NetCheck.adButtons = [p.WatchButton];
 
         p.ClearUI.clearImage = p.ClearImage;
         p.ClearUI.buttons = p.ClearButtons;
