@@ -7,6 +7,7 @@ using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
+using Velmorada.Sound;
 
 namespace Content.Tests;
 
@@ -102,6 +103,31 @@ public sealed class StagesFourToTenTests : IDisposable
 
         Assert.NotEmpty(players);
         Assert.Empty(missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(StageNumbers))]
+    public void Every_picture_and_effect_it_names_is_in_the_asset_folder(int stageNumber)
+    {
+        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
+        var root = stage.BuildRoot();
+        var absent = new List<string>();
+
+        var renderers = new List<SpriteRenderer>();
+        root.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var r in renderers)
+            if (r.Sprite != null && !File.Exists(AssetPaths.Resolve(r.Sprite.Texture + ".png"))) absent.Add(r.Sprite.Texture);
+        var pictures = new List<string> { stage.StagePicture, stage.ClearPicture, stage.HintPicture };
+        foreach (var miss in stage.Misses) pictures.Add(miss.Picture);
+        foreach (var picture in pictures)
+            if (!SpriteLibrary.Exists(picture)) absent.Add(picture);
+        var effects = new List<SEManager>();
+        root.GetComponentsInChildren(effects, includeInactive: true);
+        foreach (var e in effects)
+            foreach (var name in e.soundName)
+                if (!File.Exists(AssetPaths.Resolve("Audio/SE/" + name + ".wav"))) absent.Add(name);
+
+        Assert.Empty(absent);
     }
 
     [Theory]

@@ -81,7 +81,7 @@ public sealed class Stage10 : StageDefinition
         walker.stageData = stage.Data;
 
         stage.Hint(stage.HintRing(PadAt, 1.7f),
-            stage.HintArrow(new Vector2(PathX - 0.95f, StartY + 0.1f), new Vector2(PathX - 0.95f, LaneY - 0.65f)));
+            stage.HintArrow(new Vector2(PathX + 0.85f, StartY + 0.05f), new Vector2(PathX + 0.85f, LaneY - 0.8f)));
     }
 
     // Grass on both sides, the pavement up the middle and the road across it, with a line to wait at.
