@@ -19,6 +19,9 @@ public sealed class FingerGuide : Component
     public Item? pickUp;
     public GameObject? dropOn;
 
+    /// <summary>How far above the item's centre the fingertip rests, so the hand does not hide it.</summary>
+    public float lift = 0.3f;
+
     private RectTransform? _finger;
     private Finger? _tapper;
     private int _phase = -1;
@@ -47,12 +50,12 @@ public sealed class FingerGuide : Component
         var cam = Camera.Main;
         if (cam == null) return;
         var item = pickUp!.Transform.Position;
-        Vector3 at = item;
+        Vector3 at = item + new Vector3(0f, lift, 0f);
         if (phase == 1)
         {
             float t = MathF.Min(1f, (_time % (GlideSeconds + 0.5f)) / GlideSeconds);
             float eased = t * t * (3f - 2f * t);
-            at = Vector3.Lerp(item, dropOn!.Transform.Position, eased);
+            at = Vector3.Lerp(item, dropOn!.Transform.Position, eased) + new Vector3(0f, lift, 0f);
         }
         var screen = cam.WorldToScreenPoint(at);
         _finger!.MoveToScreenPoint(new Vector2(screen.X, screen.Y));
