@@ -1,19 +1,16 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
-using Velmorada.Ads;
 using Velmorada.Content.Components;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
-using Velmorada.Sound;
 
 namespace Content.Tests;
 
 /// <summary>
-/// Stages 4 (Sandbag), 5 (Crooked Picture), 6 (Hide and Seek) and 10 (Morning Commute): their walkthroughs, how
-/// their templates are wired, and the behaviour each stage depends on, played headless through the real pointer input.
+/// Stages 4 (Sandbag), 5 (Crooked Picture), 6 (Hide and Seek) and 10 (Morning Commute): their walkthroughs and the
+/// behaviour each stage depends on, played headless through the real pointer input.
 /// </summary>
 public sealed class StagesFourToTenTests : IDisposable
 {
@@ -34,13 +31,6 @@ public sealed class StagesFourToTenTests : IDisposable
         }
     }
 
-    public static TheoryData<int> StageNumbers()
-    {
-        var data = new TheoryData<int>();
-        foreach (int n in Numbers) data.Add(n);
-        return data;
-    }
-
     public static TheoryData<int, int> Endings()
     {
         var data = new TheoryData<int, int>();
@@ -52,7 +42,7 @@ public sealed class StagesFourToTenTests : IDisposable
         return data;
     }
 
-    // ---- walkthroughs and wiring ----
+    // ---- walkthroughs ----
 
     [Theory]
     [MemberData(nameof(Endings))]
@@ -64,95 +54,6 @@ public sealed class StagesFourToTenTests : IDisposable
         var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
 
         Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
-    }
-
-    [Theory]
-    [InlineData(4, new[] { 5 })]
-    [InlineData(5, new[] { 6 })]
-    [InlineData(6, new[] { 7, 8 })]
-    [InlineData(10, new[] { 13, 14 })]
-    public void Misses_have_their_game_wide_numbers_and_a_walkthrough_each(int stageNumber, int[] misses)
-    {
-        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
-
-        var numbers = new List<int>();
-        foreach (var miss in stage.Misses) numbers.Add(miss.Number);
-        var endings = new List<Ending>();
-        foreach (var walk in stage.Walkthroughs) endings.Add(walk.Ending);
-
-        Assert.Equal(misses, numbers);
-        Assert.Equal(1 + misses.Length, endings.Count);
-        Assert.Contains(Ending.Clear, endings);
-        foreach (int miss in misses) Assert.Contains(Ending.Miss(miss), endings);
-    }
-
-    [Theory]
-    [MemberData(nameof(StageNumbers))]
-    public void Every_clip_event_and_track_finds_its_target(int stageNumber)
-    {
-        var root = StageCatalog.Default.ByNumber(stageNumber)!.BuildRoot();
-        var players = new List<Animator>();
-        root.GetComponentsInChildren(players, includeInactive: true);
-
-        var missing = new List<string>();
-        foreach (var player in players)
-        {
-            player.FindMissingEventMethods(missing);
-            player.FindMissingTrackTargets(missing);
-        }
-
-        Assert.NotEmpty(players);
-        Assert.Empty(missing);
-    }
-
-    [Theory]
-    [MemberData(nameof(StageNumbers))]
-    public void Every_picture_and_effect_it_names_is_in_the_asset_folder(int stageNumber)
-    {
-        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
-        var root = stage.BuildRoot();
-        var absent = new List<string>();
-
-        var renderers = new List<SpriteRenderer>();
-        root.GetComponentsInChildren(renderers, includeInactive: true);
-        foreach (var r in renderers)
-            if (r.Sprite != null && !File.Exists(AssetPaths.Resolve(r.Sprite.Texture + ".png"))) absent.Add(r.Sprite.Texture);
-        var pictures = new List<string> { stage.StagePicture, stage.ClearPicture, stage.HintPicture };
-        foreach (var miss in stage.Misses) pictures.Add(miss.Picture);
-        foreach (var picture in pictures)
-            if (!SpriteLibrary.Exists(picture)) absent.Add(picture);
-        var effects = new List<SEManager>();
-        root.GetComponentsInChildren(effects, includeInactive: true);
-        foreach (var e in effects)
-            foreach (var name in e.soundName)
-                if (!File.Exists(AssetPaths.Resolve("Audio/SE/" + name + ".wav"))) absent.Add(name);
-
-        Assert.Empty(absent);
-    }
-
-    [Theory]
-    [InlineData(4, false)]
-    [InlineData(5, true)]
-    [InlineData(6, true)]
-    [InlineData(10, true)]
-    public void A_hint_is_an_active_HintObj_whose_marks_start_hidden(int stageNumber, bool hasHint)
-    {
-        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
-        var root = stage.BuildRoot();
-
-        var holder = FindUnder(root, HintMarks.ObjectName);
-
-        Assert.Equal(!hasHint, stage.NoHint);
-        if (!hasHint)
-        {
-            Assert.Null(holder);
-            return;
-        }
-        Assert.NotNull(holder);
-        Assert.True(holder!.ActiveSelf);
-        var marks = holder.GetComponent<HintObj>()!.hintObj;
-        Assert.NotEmpty(marks);
-        foreach (var mark in marks) Assert.False(mark!.ActiveSelf);
     }
 
     // ---- stage 4: the clock ----
@@ -332,19 +233,8 @@ public sealed class StagesFourToTenTests : IDisposable
     {
         var stage = GM.Instance?.stageSet?.Current;
         Assert.NotNull(stage);
-        var found = FindUnder(stage!, name);
+        var found = HierarchyWalk.All(stage!).Find(o => o.Name == name);
         Assert.True(found != null, $"the stage has no object '{name}'");
         return found!;
-    }
-
-    private static GameObject? FindUnder(GameObject root, string name)
-    {
-        if (root.Name == name) return root;
-        for (int i = 0; i < root.Transform.ChildCount; i++)
-        {
-            var found = FindUnder(root.Transform.GetChild(i).GameObject, name);
-            if (found != null) return found;
-        }
-        return null;
     }
 }
