@@ -71,6 +71,7 @@ public sealed class Stage04 : StageDefinition
             tap = bag.GetComponent<TapGimmick>(),
             players = [boxerAnime, bag.GetComponent<Animator>()],
             states = ["Punch", "Swing"],
+            restStates = ["Guard", ""],
         });
     }
 
@@ -252,7 +253,7 @@ public sealed class Stage04 : StageDefinition
             .Rotation("Hang", (0f, 0f), (0.25f, 6f), (0.5f, -15f), (0.8f, -4f), (1.1f, 3f), (1.4f, 0f))
             .Sound(0.25f, 2);
 
-    // The bell rings over the clock and the boxer runs out of steam.
+    // The bell rings over the clock and the boxer runs out of steam; the screen shakes as the bag knocks him down.
     private static AnimationClip TimeUp() =>
         new AnimationClip("TimeUp", 2.9f)
             .Wobble("Bell", 0f, 1.2f, 25f, 9)
@@ -260,5 +261,6 @@ public sealed class Stage04 : StageDefinition
             .PopIn("Alarm", 0.05f)
             .Sound(0f, 0)
             .Event(0.35f, "CueState", "Faint")
+            .Event(1.1f, "Shake")
             .Event(2.9f, "AnimeEnd");
 }
