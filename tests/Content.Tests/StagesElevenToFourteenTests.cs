@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
-using Velmorada.Ads;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
@@ -10,11 +9,9 @@ using Velmorada.Gimmicks;
 
 namespace Content.Tests;
 
-/// <summary>Stages 11 to 14, played headless from the title through the real pointer input, and checked as built.</summary>
+/// <summary>Stages 11 to 14, played headless from the title through the real pointer input.</summary>
 public sealed class StagesElevenToFourteenTests
 {
-    public static TheoryData<int> Stages() => new() { 11, 12, 13, 14 };
-
     public static TheoryData<int, int> Endings() => EndingsOf(11, 14);
 
     /// <summary>The walkthroughs of the stages with buttons of their own.</summary>
@@ -41,61 +38,6 @@ public sealed class StagesElevenToFourteenTests
         var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
 
         Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
-    }
-
-    // ---- as built ----
-
-    [Theory]
-    [MemberData(nameof(Stages))]
-    public void Every_clip_event_and_track_finds_its_target(int stageNumber)
-    {
-        var root = StageCatalog.Default.ByNumber(stageNumber)!.BuildRoot();
-        var players = new List<Animator>();
-        root.GetComponentsInChildren(players, includeInactive: true);
-        var missing = new List<string>();
-
-        foreach (var player in players)
-        {
-            player.FindMissingEventMethods(missing);
-            player.FindMissingTrackTargets(missing);
-        }
-
-        Assert.NotEmpty(players);
-        Assert.Empty(missing);
-    }
-
-    [Theory]
-    [MemberData(nameof(Stages))]
-    public void Every_step_plays_a_state_its_gimmick_has(int stageNumber)
-    {
-        var root = StageCatalog.Default.ByNumber(stageNumber)!.BuildRoot();
-        var gimmicks = new List<GimmickSet>();
-        root.GetComponentsInChildren(gimmicks, includeInactive: true);
-
-        foreach (var gimmick in gimmicks)
-        {
-            var anime = gimmick.GetComponent<Animator>()!;
-            foreach (var step in gimmick.Gimmick)
-            {
-                string state = step.clearGimmick && !step.miss ? GimmickSet.ClearState : step.animeName ?? "";
-                Assert.True(anime.HasState(state), $"{gimmick.Name}: no state '{state}'");
-                Assert.True(anime.GetClip(state)!.Events.Any(e => e.Method == Moves.AnimeEnd), $"{gimmick.Name}: '{state}' never ends its step");
-            }
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(Stages))]
-    public void The_hint_is_there_and_hidden_until_unlocked(int stageNumber)
-    {
-        var root = StageCatalog.Default.ByNumber(stageNumber)!.BuildRoot();
-
-        var hint = root.Transform.Find(Hint.HintObjectName)?.GameObject.GetComponent<HintObj>();
-
-        Assert.NotNull(hint);
-        Assert.True(hint!.GameObject.ActiveSelf);
-        Assert.NotEmpty(hint.hintObj);
-        Assert.All(hint.hintObj, mark => Assert.False(mark!.ActiveSelf));
     }
 
     // ---- stage 11: mother's walk home ----

@@ -84,7 +84,7 @@ public sealed class Stage11 : StageDefinition
         baby.Step().OnDrop(bottle).StopsAnimation(walk).Clear();
         baby.Step().OnDrop(drum).StopsAnimation(walk).Miss(MissDrum, "Drum");
 
-        stage.Hint(stage.HintRing(new Vector2(-2.25f, 0.98f), 1.1f), stage.HintArrow(new Vector2(-1.9f, 0.75f), new Vector2(-0.95f, -0.05f)));
+        stage.Hint(stage.HintCircle(new Vector2(-2.25f, 0.98f), 1.1f), stage.HintArrow(new Vector2(-1.85f, 0.7f), new Vector2(-0.9f, -0.1f)));
     }
 
     // High on the wall, a strip of street from the town to the house: mother walks it while the baby cries.

@@ -97,8 +97,8 @@ public sealed class Stage12 : StageDefinition
         lobbyLift.HidesWhenActing(buttons.GameObject, briefcase, shadow, sign);
         lobbyLift.Step().Miss(MissFlood, "Flood");
 
-        stage.Hint(StageCanvas.HintRing(upButton, ButtonSize * 1.5f),
-            stage.HintArrow(new Vector2(-0.05f, -2.05f), new Vector2(0.45f, 0.2f)));
+        var hint = stage.Hint(stage.HintArrow(new Vector2(-0.05f, -2.05f), new Vector2(0.45f, 0.15f)));
+        StageCanvas.AddHintRings(hint, ButtonSize * 1.5f, upButton);
     }
 
     private static void BuildLobbyDecor(StageBuilder stage)

@@ -74,7 +74,8 @@ public sealed class Stage13 : StageDefinition
         BuildCat(stage, drink);
         BuildBench(stage, drink);
 
-        stage.Hint(StageCanvas.HintRing(button, ButtonSize * 1.45f), stage.HintArrow(new Vector2(-1.05f, -1.2f), new Vector2(0.9f, -0.55f)));
+        var hint = stage.Hint(stage.HintArrow(new Vector2(-1.0f, -1.2f), new Vector2(0.9f, -0.55f)));
+        StageCanvas.AddHintRings(hint, ButtonSize * 1.45f, button);
     }
 
     // The machine: a red body with drinks behind glass, the plate the big button sits on and the tray.

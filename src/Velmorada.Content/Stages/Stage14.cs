@@ -67,7 +67,10 @@ public sealed class Stage14 : StageDefinition
         cat.HidesWhenActing(cat.Object.Transform.Find("Zzz")!.GameObject, phone.GameObject);
         cat.Step().OnTap().Miss(MissScratch, "Scratch");
 
-        stage.Hint(StageCanvas.HintRing(phone, 230f), StageCanvas.HintRing(filter, 360f));
+        // Both marks ring UI: the phone, and the filter button, seen once the app is open.
+        var hint = stage.Hint();
+        StageCanvas.AddHintRings(hint, 230f, phone);
+        StageCanvas.AddHintRings(hint, 360f, filter);
     }
 
     // The photo app over the room: a phone showing a glum cat off to one side, the filter and the close button.
@@ -84,7 +87,7 @@ public sealed class Stage14 : StageDefinition
         // The cat's hop ends at (100, 0) of its spot, the middle of the photo.
         var spot = UIBuild.Rect("CatSpot", photo, Anchor.Center, Vector2.Zero, new Vector2(-100f, -70f));
         var nyaa = UiKit.Picture("Nyaa", spot, "pouting_cat", Anchor.Center, new Vector2(300f, 300f), new Vector2(-70f, 0f));
-        var bubble = UIBuild.Image("Grumble", photo, Anchor.Center, new Vector2(210f, 150f), new Vector2(130f, -120f), UiArt.Bubble, Palette.White, ImageType.Sliced);
+        var bubble = UIBuild.Image("Grumble", photo, Anchor.Center, new Vector2(210f, 150f), new Vector2(130f, -120f), Art.Get("speech_bubble_9slice", 100f, new Vector4(64f)), Palette.White, ImageType.Sliced);
         bubble.RaycastTarget = false;
         UiKit.Picture("Mark", bubble, "anger_symbol", Anchor.Center, new Vector2(100f, 100f));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Velmorada.Content.Components;
+using Velmorada.Ads;
 using Velmorada.Content.Screens;
 
 namespace Velmorada.Content.Stages;
@@ -56,12 +57,22 @@ public static class StageCanvas
         return button;
     }
 
-    /// <summary>A hint ring around a UI element, hidden until the hint shows it.</summary>
-    public static GameObject HintRing(UIParent around, float size)
+    /// <summary>
+    /// Adds rings around UI elements to the stage's hint (they stay in the canvas, drawn over the element, and
+    /// are hidden until the hint shows them).
+    /// </summary>
+    public static void AddHintRings(HintObj hint, float size, params UIParent[] around)
     {
-        var ring = UiKit.Picture("HintRing", around, "hint_circle", Anchor.Center, new Vector2(size, size));
-        ring.GameObject.SetActive(false);
-        return ring.GameObject;
+        var marks = new GameObject?[hint.hintObj.Length + around.Length];
+        hint.hintObj.CopyTo(marks, 0);
+        for (int i = 0; i < around.Length; i++)
+        {
+            var ring = UiKit.Picture("HintRing", around[i], "hint_circle", Anchor.Center, new Vector2(size, size));
+            ring.Color = Palette.Coral;
+            ring.GameObject.SetActive(false);
+            marks[hint.hintObj.Length + i] = ring.GameObject;
+        }
+        hint.hintObj = marks;
     }
 
     private static void Pin(Button button, GameObject target, Vector2 offset)
