@@ -152,7 +152,7 @@ public sealed class Stage11 : StageDefinition
         (string Sprite, Vector2 At, float Size, float Turn)[] toys =
         [
             ("sock", new Vector2(-2.15f, -1.0f), 0.7f, 35f), ("candy", new Vector2(0.35f, -1.55f), 0.6f, -20f),
-            ("lollipop", new Vector2(-2.2f, 0.95f), 0.65f, 60f), ("shoe", new Vector2(1.65f, -1.2f), 0.7f, 150f),
+            ("lollipop", new Vector2(-2.2f, 0.95f), 0.65f, 60f), ("shoe", new Vector2(1.65f, -1.2f), 0.5f, 150f),
             ("balloon", new Vector2(-1.55f, 2.55f), 0.75f, -25f), ("framed_picture", new Vector2(1.0f, 2.75f), 0.8f, 24f),
             ("broken_heart", new Vector2(0.45f, 1.75f), 0.55f, 10f),
         ];
