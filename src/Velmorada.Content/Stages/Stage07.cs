@@ -89,11 +89,11 @@ public sealed class Stage07 : StageDefinition
 
         var marks = new[]
         {
-            HintMarks.Arrow(stage, NoodlesAt, BowlAt),
-            HintMarks.Arrow(stage, EggAt, BowlAt),
-            HintMarks.Arrow(stage, FishCakeAt, BowlAt),
+            stage.HintArrowBetween(NoodlesAt, BowlAt),
+            stage.HintArrowBetween(EggAt, BowlAt),
+            stage.HintArrowBetween(FishCakeAt, BowlAt),
         };
-        HintMarks.Build(stage, marks);
+        stage.Hint(marks);
         ramen.Counter.hideObj = [thought, .. marks];
         counter.Counter.hideObj = [thought, .. marks];
         counter.Object.AddComponent(new EndingGuard { masters = [ramen.Counter, counter.Counter] });

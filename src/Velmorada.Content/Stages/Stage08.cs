@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.UI;
 using Velmorada.Content.Components;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Gimmicks;
@@ -49,7 +50,6 @@ public sealed class Stage08 : StageDefinition
             Walk.Tap("Gem"), Walk.Tap("Coin"), Walk.Tap("Banknote"),
             Walk.Drag("Coin", "CoinSlot"), Walk.Drag("Banknote", "NoteSlot"), Walk.Drag("Gem", "GemSlot")),
         Walk.To(Ending.Miss(MissSmash), Walk.Tap("Hammer"), Walk.Drag("Hammer", "Piggy")),
-        Walk.To(Ending.Miss(MissSmash), Walk.Tap("Hammer"), Walk.Drag("Hammer", "Floorboard"), Walk.Drag("Hammer", "Piggy")),
     ];
 
     protected override void Build(StageBuilder stage)
@@ -79,25 +79,17 @@ public sealed class Stage08 : StageDefinition
         bank.Child("Love", "sparkling_heart", new Vector2(0.4f, 1.7f), 0.65f);
         bank.Clips(Dance());
 
-        var sofa = BuildSofa(stage);
-        Engine.UI.Button? pad = null;
-        pad = StageButtons.Pad(stage, "Cushion", CushionAt, CushionSize + new Vector2(0.2f, 0.3f), () =>
-        {
-            // The coin counts at once; the sofa plays it flying into the piggy's mouth.
-            pad!.GameObject.SetActive(false);
-            sofa.Play("Pop");
-            bank.Counter.ItemOk();
-        });
+        CushionPad(stage, BuildSofa(stage), bank.Counter);
 
         var marks = new[]
         {
-            HintMarks.Ring(stage, CushionAt, 1.3f),
-            HintMarks.Arrow(stage, HammerAt, PlankAt),
-            HintMarks.Arrow(stage, CoinAt, PiggyAt + CoinSlotAt),
-            HintMarks.Arrow(stage, NoteAt, PiggyAt + NoteSlotAt),
-            HintMarks.Arrow(stage, PlankAt, PiggyAt + GemSlotAt),
+            stage.HintRing(CushionAt, 1.3f),
+            stage.HintArrowBetween(HammerAt, PlankAt),
+            stage.HintArrowBetween(CoinAt, PiggyAt + CoinSlotAt),
+            stage.HintArrowBetween(NoteAt, PiggyAt + NoteSlotAt),
+            stage.HintArrowBetween(PlankAt, PiggyAt + GemSlotAt),
         };
-        HintMarks.Build(stage, marks);
+        stage.Hint(marks);
         bank.Counter.hideObj = marks;
     }
 
@@ -179,6 +171,26 @@ public sealed class Stage08 : StageDefinition
         }
         bank.Object.AddComponent(new CountMarks { counter = bank.Counter, marks = lit });
         return balloon;
+    }
+
+    // The cushion is drawn in the world; an invisible pad of the stage's canvas lies over it and takes the press,
+    // once, while touch is free: the coin counts at once and the sofa plays it flying into the piggy's mouth.
+    private static void CushionPad(StageBuilder stage, Animator sofa, CountGimmickMaster bank)
+    {
+        var canvas = StageCanvas.Build(stage);
+        var size = (CushionSize + new Vector2(0.2f, 0.3f)) * StageCanvas.PerUnit;
+        Button? pad = null;
+        pad = UIBuild.Button("Cushion", canvas, Anchor.Center, size, CushionAt * StageCanvas.PerUnit, InputGate.Guard(() =>
+        {
+            pad!.GameObject.SetActive(false);
+            sofa.Play("Pop");
+            bank.ItemOk();
+        }), color: Color.Clear);
+        pad.NormalColor = Color.Clear;
+        pad.PressedColor = Color.Clear;
+        pad.DisabledColor = Color.Clear;
+        pad.GameObject.AddComponent(new WorldPin { target = sofa.Transform.Find("Pillow") });
+        pad.GameObject.AddComponent(new InputGate { button = pad });
     }
 
     // The sofa with the cushion the fourth coin is stuck in; its player throws the coin to the piggy.

@@ -73,9 +73,9 @@ public sealed class Stage09 : StageDefinition
         fox.Clips(FoxMother());
 
         var marks = new GameObject[chicks.Length + 1];
-        for (int i = 0; i < chicks.Length; i++) marks[i] = HintMarks.Ring(stage, ChickAt[i], 1.0f);
-        marks[^1] = HintMarks.Cross(stage, CubAt, 0.7f);
-        HintMarks.Build(stage, marks);
+        for (int i = 0; i < chicks.Length; i++) marks[i] = stage.HintRing(ChickAt[i], 1.0f);
+        marks[^1] = stage.HintCross(CubAt, 0.7f);
+        stage.Hint(marks);
         henHouse.Counter.hideObj = [hen.Object.Transform.Find("Worry")?.GameObject, .. marks];
         henHouse.Object.AddComponent(new EndingGuard { masters = [henHouse.Counter], pickUps = fox.Counter });
     }

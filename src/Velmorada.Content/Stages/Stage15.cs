@@ -57,9 +57,7 @@ public sealed class Stage15 : StageDefinition
         gate.Step().OnTap().NeedsInBar(ticket, MissCaught, "Caught");
         reader.Object.AddComponent(new AnimationCue { target = gate.Anime });
 
-        HintMarks.Build(stage,
-            HintMarks.Ring(stage, TicketAt, 0.95f),
-            HintMarks.Arrow(stage, TicketAt, GateAt));
+        stage.Hint(stage.HintRing(TicketAt, 0.95f), stage.HintArrowBetween(TicketAt, GateAt));
     }
 
     // The station hall: the passage to the platform with the train, the guard's booth, the bench.
