@@ -89,9 +89,10 @@ public sealed class Stage07 : StageDefinition
 
         var marks = new[]
         {
-            stage.HintArrowBetween(NoodlesAt, BowlAt),
-            stage.HintArrowBetween(EggAt, BowlAt),
-            stage.HintArrowBetween(FishCakeAt, BowlAt),
+            stage.HintRing(NoodlesAt, 0.9f),
+            stage.HintRing(EggAt, 0.9f),
+            stage.HintRing(FishCakeAt, 0.9f),
+            stage.HintArrowBetween(EggAt, BowlAt, 0.6f),
         };
         stage.Hint(marks);
         ramen.Counter.hideObj = [thought, .. marks];
