@@ -34,8 +34,8 @@ public sealed class PlayerMove : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>() ?? anime;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
     }
 
     protected override void Update()

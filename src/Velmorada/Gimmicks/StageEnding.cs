@@ -14,6 +14,18 @@ public static class StageEnding
     public const float PopSeconds = 0.5f;
     public const float HoldSeconds = 1f;
 
+    /// <summary>The scene object of the clear message.</summary>
+    public const string ClearMessageName = "ClearMesseage";
+
+    /// <summary>The scene object of the miss message.</summary>
+    public const string MissMessageName = "GameOverMesseage";
+
+    /// <summary>The scene's clear message, or <paramref name="wired"/> when the scene has none.</summary>
+    public static GameObject? ClearMessage(GameObject? wired = null) => GameObject.Find(ClearMessageName) ?? wired;
+
+    /// <summary>The scene's miss message, or <paramref name="wired"/> when the scene has none.</summary>
+    public static GameObject? MissMessage(GameObject? wired = null) => GameObject.Find(MissMessageName) ?? wired;
+
     /// <summary>Plays "レベルアップ" and runs the clear message sequence ending in <c>GM.GameClear</c>.</summary>
     public static Sequence Clear(GameObject? clearMesseage)
     {

@@ -43,7 +43,7 @@ public sealed class TapGimmick : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>();
-        clearMesseage = Find("ClearMesseage");
+        clearMesseage = StageEnding.ClearMessage();
         effect = Find("AttackPool")?.GetComponent<Pool>();
     }
 

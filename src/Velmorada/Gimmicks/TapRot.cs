@@ -31,7 +31,7 @@ public sealed class TapRot : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>();
-        clearMesseage = Find("ClearMesseage");
+        clearMesseage = StageEnding.ClearMessage();
     }
 
     protected override void Update()

@@ -22,7 +22,7 @@ public sealed class TimeUp : Component
     protected override void Start()
     {
         cameraMove = Camera.Main?.GetComponent<Stage.CameraMove>() ?? cameraMove;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
     }
 
     /// <summary>Animation event at the time-up frame: hides the objects, blocks touch and records the miss.</summary>

@@ -58,8 +58,8 @@ public sealed class Timer : Component
 
     protected override void Start()
     {
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
         anime = GetComponent<Animator>() ?? anime;
         cameraMove = Camera.Main?.GetComponent<CameraMove>() ?? cameraMove;
     }
