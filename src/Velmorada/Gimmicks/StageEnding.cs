@@ -37,6 +37,12 @@ public static class StageEnding
     public static Sequence Miss(int missNum, GameObject? missMesseage)
     {
         GM.Instance?.MissSet(missNum);
+        return MissRecorded(missMesseage);
+    }
+
+    /// <summary>Plays "Miss" and runs the miss message sequence ending in <c>GM.GameOver</c>, for a miss recorded earlier.</summary>
+    public static Sequence MissRecorded(GameObject? missMesseage)
+    {
         Sfx.Play("Miss");
         return Run(missMesseage, clear: false);
     }

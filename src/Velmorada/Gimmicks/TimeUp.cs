@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine;
-using Engine.Tweening;
 using Velmorada.Game;
 
 namespace Velmorada.Gimmicks;
@@ -34,22 +32,7 @@ public sealed class TimeUp : Component
     }
 
     /// <summary>Animation event at the clip's end: "Miss" and the miss message; the miss was recorded at the time-up frame.</summary>
-    public void TimeUpAnimeEnd()
-    {
-        Sfx.Play("Miss");
-        var message = missMesseage;
-        var sequence = Tweens.Sequence();
-        if (message.IsAlive()) sequence.Append(message!.Transform.TweenScale(Vector3.One, StageEnding.PopSeconds));
-        else sequence.AppendInterval(StageEnding.PopSeconds);
-        sequence.AppendInterval(StageEnding.HoldSeconds);
-        sequence.AppendCallback(() =>
-        {
-            if (message.IsAlive()) message!.Transform.LocalScale = Vector3.Zero;
-            GM.Instance?.GameOver();
-            sequence.Kill();
-        });
-        sequence.Play();
-    }
+    public void TimeUpAnimeEnd() => StageEnding.MissRecorded(missMesseage);
 
     /// <summary>Animation event: 1 slides the camera to the right half, 0 to the left half; other values do nothing.</summary>
     public void CameraMove(int num) => GimmickControl.MoveCamera(cameraMove, num);
