@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Velmorada.Game;
+using Velmorada.Sound;
 using Velmorada.Stage;
 
 namespace Velmorada.Gimmicks;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Velmorada.Game;
+using Velmorada.Sound;
 
 namespace Velmorada.Gimmicks;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Velmorada.Sound;
 using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Animation;
+using Velmorada.Sound;
 using Velmorada.Stage;
 
 namespace Velmorada.Gimmicks;

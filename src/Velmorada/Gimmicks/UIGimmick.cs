@@ -4,6 +4,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Velmorada.Game;
+using Velmorada.Sound;
 
 namespace Velmorada.Gimmicks;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Velmorada.Game;
-using Velmorada.Gimmicks;
 using Velmorada.Save;
+using Velmorada.Sound;
 
 namespace Velmorada.Menus;
 

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
 using Velmorada.Game;
-using Velmorada.Gimmicks;
 using Velmorada.Save;
+using Velmorada.Sound;
 
 namespace Velmorada.Menus;
 
