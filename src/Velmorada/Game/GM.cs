@@ -316,8 +316,7 @@ public sealed class GM : SceneSingleton<GM>
     /// <summary>Shows the review prompt.</summary>
     public void StarRevewUI()
     {
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
+        Sfx.Play("Enter");
         review?.UISHow();
     }
 

@@ -15,29 +15,23 @@ public sealed class UIManager : SceneSingleton<UIManager>
     public GameObject? adUI;
     public GameObject? albumUI;
 
-    public void TitleShow() { Show(titleUI, true); PlayEnter(); }
+    public void TitleShow() { Show(titleUI, true); Sfx.Play("Enter"); }
     public void TitleHide() => Show(titleUI, false);
-    public void StageSelectShow() { Show(selectUI, true); PlayEnter(); }
-    public void StageSelectHide() { Show(selectUI, false); PlayEnter(); }
-    public void OptionShow() { Show(optionUI, true); PlayEnter(); }
-    public void OptionHide() { Show(optionUI, false); PlayEnter(); }
+    public void StageSelectShow() { Show(selectUI, true); Sfx.Play("Enter"); }
+    public void StageSelectHide() { Show(selectUI, false); Sfx.Play("Enter"); }
+    public void OptionShow() { Show(optionUI, true); Sfx.Play("Enter"); }
+    public void OptionHide() { Show(optionUI, false); Sfx.Play("Enter"); }
     public void ClearShow() => Show(clearUI, true);
     public void ClearHide() => Show(clearUI, false);
     public void MissShow() => Show(missUI, true);
     public void MissHide() => Show(missUI, false);
-    public void AdUIShow() { Show(adUI, true); PlayEnter(); }
-    public void AdUIHide() { Show(adUI, false); PlayEnter(); }
-    public void AlbumUIShow() { Show(albumUI, true); PlayEnter(); }
-    public void AlbumHide() { Show(albumUI, false); PlayEnter(); }
+    public void AdUIShow() { Show(adUI, true); Sfx.Play("Enter"); }
+    public void AdUIHide() { Show(adUI, false); Sfx.Play("Enter"); }
+    public void AlbumUIShow() { Show(albumUI, true); Sfx.Play("Enter"); }
+    public void AlbumHide() { Show(albumUI, false); Sfx.Play("Enter"); }
 
     private static void Show(GameObject? panel, bool value)
     {
         if (panel.IsAlive()) panel!.SetActive(value);
-    }
-
-    private static void PlayEnter()
-    {
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
     }
 }
