@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Game;
 using Velmorada.Items;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Game;
 using Velmorada.Sound;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Sound;
 using Velmorada.Stage;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 

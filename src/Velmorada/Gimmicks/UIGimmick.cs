@@ -5,6 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Velmorada.Game;
 using Velmorada.Sound;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 
