@@ -204,7 +204,7 @@ public sealed class GM : SceneSingleton<GM>
         notTap = false;
         itemHave = false;
         album?.ButtonUpdate(stageNum);
-        album?.ButtonUpdate(stageNum + 20);
+        album?.ButtonUpdate(stageNum + AlbumUI.ClearOffset);
         stageSelect?.StageClear(stageNum);
         InterAdCheck();
     }
@@ -239,7 +239,7 @@ public sealed class GM : SceneSingleton<GM>
         var save = SaveData.Instance;
         save.SetMiss(num);
         save.Save();
-        album?.ButtonUpdate(num + 40);
+        album?.ButtonUpdate(num + AlbumUI.MissOffset);
     }
 
     /// <summary>The next stage, or after the last stage the ending (first time) or the stage select.</summary>
