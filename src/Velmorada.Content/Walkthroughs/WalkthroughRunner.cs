@@ -145,10 +145,12 @@ public sealed class WalkthroughRunner
 
     private bool Drag(string itemName, string ontoName, out string why)
     {
-        if (!AwaitWorld(itemName, out var from, out why)) return false;
+        if (!AwaitWorld(itemName, out _, out why)) return false;
+        // The target may be revealed a few frames after the item is free to take.
+        if (!AwaitWorld(ontoName, out var to, out why)) return false;
+        if (!WorldPoint(itemName, out var from, out why)) return false;
         var item = FindInPlay(itemName)?.GetComponent<Item>();
         if (item == null || !item.haveItem) { why = $"'{itemName}' is not in the item bar"; return false; }
-        if (!WorldPoint(ontoName, out var to, out why)) return false;
         Press(from);
         Frame();
         for (int i = 1; i <= DragFrames; i++)
@@ -218,7 +220,8 @@ public sealed class WalkthroughRunner
     {
         var gm = GM.Instance;
         var stage = gm?.stageSet?.Current;
-        var found = stage == null ? null : FindActive(stage.Transform, name);
+        // A name may also stand on scenery (a backdrop's "Floor", "Plank"...); the object that can be touched wins.
+        var found = stage == null ? null : FindActive(stage.Transform, name, touchable: true) ?? FindActive(stage.Transform, name, touchable: false);
         if (found != null) return found;
         var bar = gm?.inventory;
         if (bar == null) return null;
@@ -227,14 +230,14 @@ public sealed class WalkthroughRunner
         return null;
     }
 
-    private static GameObject? FindActive(Transform t, string name)
+    private static GameObject? FindActive(Transform t, string name, bool touchable)
     {
         var obj = t.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return null;
-        if (obj.Name == name) return obj;
+        if (obj.Name == name && (!touchable || obj.GetComponent<Collider2D>() is { IsActiveAndEnabled: true })) return obj;
         for (int i = 0; i < t.ChildCount; i++)
         {
-            var found = FindActive(t.GetChild(i), name);
+            var found = FindActive(t.GetChild(i), name, touchable);
             if (found != null) return found;
         }
         return null;
