@@ -1,17 +1,41 @@
 using System.Collections;
 using Engine;
+using Engine.UI;
+using Velmorada.Gimmicks;
 
 namespace Velmorada.Game;
 
-/// <summary>The content of the clear result panel. Filled in with the results and hints work.</summary>
-public class ClearUI : Component
+/// <summary>
+/// The clear result panel's content: the current stage's clear picture, kept up to date each frame, and the
+/// panel's controls, which appear one second after the panel.
+/// </summary>
+public sealed class ClearUI : Component
 {
-    /// <summary>Hides the result buttons.</summary>
-    public virtual void ClearInit() { }
+    /// <summary>Seconds between the clear panel and its controls.</summary>
+    public const float ButtonDelay = 1f;
 
-    /// <summary>Reveals the result buttons after one second.</summary>
-    public virtual IEnumerator ClearSet()
+    /// <summary>The picture on the clear panel.</summary>
+    public Image? clearImage;
+
+    /// <summary>The clear panel's controls, shown in array order.</summary>
+    public GameObject?[] buttons = Array.Empty<GameObject?>();
+
+    protected override void Update()
     {
-        yield return Wait.Seconds(1f);
+        if (!clearImage.IsAlive()) return;
+        var gm = GM.Instance;
+        var sprites = SpriteManager.Instance;
+        if (gm is null || sprites is null) return;
+        if (SpriteManager.TryPick(sprites.clearSprite, gm.stageNum, out var picture)) clearImage!.Sprite = picture;
     }
+
+    /// <summary>Reveals the controls after <see cref="ButtonDelay"/> seconds (started by the game manager on a clear).</summary>
+    public IEnumerator ClearSet()
+    {
+        yield return Wait.Seconds(ButtonDelay);
+        ObjectList.Show(buttons);
+    }
+
+    /// <summary>Hides the controls for the next result.</summary>
+    public void ClearInit() => ObjectList.Hide(buttons);
 }

@@ -1,17 +1,41 @@
 using System.Collections;
 using Engine;
+using Engine.UI;
+using Velmorada.Gimmicks;
 
 namespace Velmorada.Game;
 
-/// <summary>The content of the miss result panel. Filled in with the results and hints work.</summary>
-public class MissUI : Component
+/// <summary>
+/// The miss result panel's content: the picture of the latest miss ending, kept up to date each frame, and the
+/// panel's controls, which appear one and a half seconds after the panel.
+/// </summary>
+public sealed class MissUI : Component
 {
-    /// <summary>Hides the result buttons.</summary>
-    public virtual void MissInit() { }
+    /// <summary>Seconds between the miss panel and its controls.</summary>
+    public const float ButtonDelay = 1.5f;
 
-    /// <summary>Reveals the result buttons after one and a half seconds.</summary>
-    public virtual IEnumerator MissSet()
+    /// <summary>The picture on the miss panel.</summary>
+    public Image? missImage;
+
+    /// <summary>The miss panel's controls, shown in array order.</summary>
+    public GameObject?[] buttons = Array.Empty<GameObject?>();
+
+    protected override void Update()
     {
-        yield return Wait.Seconds(1.5f);
+        if (!missImage.IsAlive()) return;
+        var gm = GM.Instance;
+        var sprites = SpriteManager.Instance;
+        if (gm is null || sprites is null) return;
+        if (SpriteManager.TryPick(sprites.missSprite, gm.missNum, out var picture)) missImage!.Sprite = picture;
     }
+
+    /// <summary>Reveals the controls after <see cref="ButtonDelay"/> seconds (started by the game manager on a miss).</summary>
+    public IEnumerator MissSet()
+    {
+        yield return Wait.Seconds(ButtonDelay);
+        ObjectList.Show(buttons);
+    }
+
+    /// <summary>Hides the controls for the next result.</summary>
+    public void MissInit() => ObjectList.Hide(buttons);
 }

@@ -1,20 +1,241 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
+using Engine.UI;
+using Velmorada.Game;
+using Velmorada.Gimmicks;
+using Velmorada.Save;
 
 namespace Velmorada.Menus;
 
-/// <summary>The album of pictures. Filled in with the album work.</summary>
-public class AlbumUI : Component
+/// <summary>
+/// The album: a grid of numbered entries in three sections (stage pictures, clear pictures, miss pictures), each
+/// headed by its header cell and four blanks, a large view of an unlocked entry's picture with its caption, and the
+/// achievement count with its completion mark. Every entry has one album index: 0–19 the stage pictures, 20–39 the
+/// clear pictures (20 + stage number), 40 on the miss pictures (40 + miss number). The album builds its entries
+/// from the save data on its first active frame and then hides itself; afterwards <see cref="ButtonUpdate"/>
+/// unlocks entries one by one, each counted once.
+/// </summary>
+/// <remarks>
+/// Entry templates are UI buttons whose child 0 carries the label text. The stage and clear sections always take
+/// album indices 0–19 and 20–39: a picture table of another length never shifts the indices of the sections after
+/// it (pictures past the twentieth get no entry, missing ones leave their index empty).
+/// </remarks>
+public sealed class AlbumUI : Component
 {
-    private bool _built;
+    /// <summary>Album index of the first clear picture.</summary>
+    public const int ClearOffset = 20;
 
-    /// <summary>Builds the entries once and hides the album again, as at start-up.</summary>
+    /// <summary>Album index of the first miss picture.</summary>
+    public const int MissOffset = 40;
+
+    /// <summary>Blank cells after each section header (with five cells a row, each section starts a new row).</summary>
+    public const int BlanksPerHeader = 4;
+
+    /// <summary>The grid container that receives every cell as a child.</summary>
+    public GameObject? parent;
+
+    /// <summary>Entry templates: 0 for stage pictures, 1 for clear pictures, 2 for miss pictures.</summary>
+    public ObjectTemplate?[] button = new ObjectTemplate?[3];
+
+    /// <summary>The large view.</summary>
+    public GameObject? showAlbumUI;
+
+    /// <summary>The picture in the large view.</summary>
+    public Image? albumImage;
+
+    // Position = album index; null where an index has no entry.
+    private readonly List<Button?> stageButtons = new();
+
+    /// <summary>The caption in the large view.</summary>
+    public Text? stageText;
+
+    /// <summary>The achievement count text ("unlocked/total").</summary>
+    public Text? Achievement;
+
+    private int AchievementCount;
+
+    /// <summary>The completion mark, shown once every entry is unlocked.</summary>
+    public GameObject? comp;
+
+    /// <summary>The header cell of the stage picture section.</summary>
+    public ObjectTemplate? StageDammy;
+
+    /// <summary>The header cell of the clear picture section.</summary>
+    public ObjectTemplate? ClearDammy;
+
+    /// <summary>The header cell of the miss picture section.</summary>
+    public ObjectTemplate? MissDammy;
+
+    /// <summary>A blank cell.</summary>
+    public ObjectTemplate? emptyDammy;
+
+    private int _total;
+    private bool _built;
+    private bool _showRequested;
+
+    // The count text is rebuilt only when a number changes, so the per-frame step allocates nothing.
+    private int _shownCount = -1;
+    private int _shownTotal = -1;
+    private string _countText = "";
+
+    /// <summary>Album index positions built (the stage and clear sections take 20 each).</summary>
+    internal int EntryCount => stageButtons.Count;
+
+    /// <summary>Number of entries that can be unlocked: the denominator of the count.</summary>
+    internal int Total => _total;
+
+    /// <summary>Number of unlocked entries.</summary>
+    internal int UnlockedCount => AchievementCount;
+
+    /// <summary>The button of album index <paramref name="num"/>, or null where there is no entry.</summary>
+    internal Button? EntryAt(int num) => (uint)num < (uint)stageButtons.Count ? stageButtons[num] : null;
+
+    /// <summary>The large view's caption of album index <paramref name="num"/> ("Stage 1", "Clear 1", "Miss 1").</summary>
+    public static string Caption(int num)
+    {
+        if (num < ClearOffset) return "Stage " + Number(num + 1L);
+        if (num < MissOffset) return "Clear " + Number(num - (ClearOffset - 1L));
+        return "Miss " + Number(num - (MissOffset - 1L));
+    }
+
     protected override void Start()
     {
-        if (_built) return;
         _built = true;
+        Build();
+        // A panel opened before its first frame (no start-up show) stays open.
+        if (!_showRequested) GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (AchievementCount != _shownCount || _total != _shownTotal)
+        {
+            _shownCount = AchievementCount;
+            _shownTotal = _total;
+            _countText = Number(AchievementCount) + "/" + Number(_total);
+        }
+        if (Achievement.IsAlive()) Achievement!.Value = _countText;
+        if (_total > 0 && AchievementCount >= _total && comp.IsAlive() && !comp!.ActiveSelf) comp.SetActive(true);
+    }
+
+    /// <summary>Unlocks album entry <paramref name="num"/>; an entry already unlocked (or no entry) changes nothing.</summary>
+    public void ButtonUpdate(int num)
+    {
+        var entry = EntryAt(num);
+        if (!entry.IsAlive() || entry!.Interactable) return;
+        entry.Interactable = true;
+        AchievementCount++;
+    }
+
+    /// <summary>Opens the large view on entry <paramref name="num"/>; an index without a picture is ignored.</summary>
+    public void SelectNumber(int num)
+    {
+        if (!TryPicture(num, out var picture)) return;
+        Sfx.Play("Enter");
+        if (showAlbumUI.IsAlive()) showAlbumUI!.SetActive(true);
+        if (albumImage.IsAlive()) albumImage!.Sprite = picture;
+        if (stageText.IsAlive()) stageText!.Value = Caption(num);
+    }
+
+    /// <summary>Closes the large view.</summary>
+    public void BigUIClose()
+    {
+        Sfx.Play("Enter");
+        if (showAlbumUI.IsAlive()) showAlbumUI!.SetActive(false);
+    }
+
+    /// <summary>Shows the album.</summary>
+    public void AlbumShow()
+    {
+        Sfx.Play("Enter");
+        if (!_built) _showRequested = true;
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>Hides the album.</summary>
+    public void AlbumClose()
+    {
+        Sfx.Play("Enter");
         GameObject.SetActive(false);
     }
 
-    /// <summary>Unlocks album entry <paramref name="index"/>.</summary>
-    public virtual void ButtonUpdate(int index) { }
+    // ---- building ----
+
+    private void Build()
+    {
+        var sprites = SpriteManager.Instance;
+        var save = SaveData.Instance;
+        int stages = Math.Min(SpriteManager.Count(sprites?.stageSprite), ClearOffset);
+        int clears = Math.Min(SpriteManager.Count(sprites?.clearSprite), MissOffset - ClearOffset);
+        int misses = SpriteManager.Count(sprites?.missSprite);
+
+        AddHeader(StageDammy);
+        for (int i = 0; i < ClearOffset; i++)
+            stageButtons.Add(i < stages ? AddEntry(Template(0), i, i + 1, save.IsStageCleared(i)) : null);
+
+        AddHeader(ClearDammy);
+        for (int i = 0; i < MissOffset - ClearOffset; i++)
+            stageButtons.Add(i < clears ? AddEntry(Template(1), ClearOffset + i, i + 1, save.IsStageCleared(i)) : null);
+
+        AddHeader(MissDammy);
+        for (int i = 0; i < misses; i++)
+            stageButtons.Add(AddEntry(Template(2), MissOffset + i, i + 1, save.IsMissFound(i)));
+    }
+
+    private ObjectTemplate? Template(int section) =>
+        button is not null && section < button.Length ? button[section] : null;
+
+    private void AddHeader(ObjectTemplate? header)
+    {
+        AddCell(header);
+        for (int i = 0; i < BlanksPerHeader; i++) AddCell(emptyDammy);
+    }
+
+    // A copy at the album's own position, then attached to the grid as its last child; the grid lays it out.
+    private GameObject? AddCell(ObjectTemplate? template)
+    {
+        if (template is null) return null;
+        var copy = template.Instantiate(Transform.Position, Quaternion.Identity);
+        var container = parent.IsAlive() ? parent!.Transform : Transform;
+        copy.Transform.SetParent(container, worldPositionStays: false);
+        return copy;
+    }
+
+    private Button? AddEntry(ObjectTemplate? template, int num, int label, bool unlocked)
+    {
+        var copy = AddCell(template);
+        if (copy is null) return null;
+
+        var press = copy.GetComponent<Button>();
+        if (press is not null)
+        {
+            var link = copy.GetComponent<AlbumButton>() ?? copy.AddComponent<AlbumButton>();
+            link.album = this;
+            link.number = num;
+            press.AddListener(link.Press);
+        }
+
+        var t = copy.Transform;
+        var text = t.ChildCount > 0 ? t.GetChild(0).GameObject.GetComponent<Text>() : null;
+        if (text is not null) text.Value = Number(label);
+
+        if (press is null) return null;
+        _total++;
+        press.Interactable = unlocked;
+        if (unlocked) AchievementCount++;
+        return press;
+    }
+
+    private bool TryPicture(int num, out Sprite? picture)
+    {
+        picture = null;
+        var sprites = SpriteManager.Instance;
+        if (sprites is null || num < 0) return false;
+        if (num < ClearOffset) return SpriteManager.TryPick(sprites.stageSprite, num, out picture);
+        if (num < MissOffset) return SpriteManager.TryPick(sprites.clearSprite, num - ClearOffset, out picture);
+        return SpriteManager.TryPick(sprites.missSprite, num - MissOffset, out picture);
+    }
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

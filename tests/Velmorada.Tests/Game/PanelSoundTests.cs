@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Animation;
 using Velmorada.Game;
 using Velmorada.Tests.Fixtures;
 
@@ -105,7 +107,7 @@ public sealed class PanelSoundTests
         Assert.True(world.Logo.ActiveSelf);
         Assert.Equal(1, world.EnterCount);
         Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
-        Assert.Equal(45, Engine.Time.TargetFrameRate);
+        Assert.Equal(45, Time.TargetFrameRate);
         Assert.False(world.AlbumPanel.ActiveSelf);
     }
 
@@ -118,5 +120,20 @@ public sealed class PanelSoundTests
         world.Logo.GetComponent<Logo>()!.LogoHide();
 
         Assert.False(world.Logo.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tutorial_finger_plays_its_click()
+    {
+        using var world = new GameWorld();
+        var obj = world.Scene.Add(new GameObject("Finger"));
+        var anime = obj.AddComponent<Animator>();
+        anime.AddState(new AnimationClip("Click", 1f));
+        var finger = obj.AddComponent<Finger>();
+        world.Frame();
+
+        finger.Click();
+
+        Assert.Equal("Click", anime.CurrentState);
     }
 }

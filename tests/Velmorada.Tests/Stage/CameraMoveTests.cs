@@ -103,6 +103,23 @@ public sealed class CameraMoveTests
         Assert.True(tutObj.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_registered_gimmick_starts_only_on_a_slide_in_its_direction(bool slideLeft, bool slideRight, bool started)
+    {
+        using var world = Playing();
+        var gimmick = world.Scene.Add(new GameObject("Slider")).AddComponent<GimmickSet>();
+        world.CameraMove.slideGimmick(gimmick, slideLeft);
+
+        if (slideRight) world.CameraMove.Right();
+        else world.CameraMove.Left();
+
+        Assert.Equal(started, gimmick.slideIns);
+    }
+
     [Fact]
     public void On_a_one_sided_stage_both_slide_controls_stay_hidden()
     {

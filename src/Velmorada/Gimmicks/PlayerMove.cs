@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Velmorada.Game;
+using Velmorada.Stage;
+
+namespace Velmorada.Gimmicks;
+
+/// <summary>
+/// The walker: climbs along the world's up axis at 1 unit a second while the finger is held on the object named
+/// "playerMove"; an area tagged "Enemy" ends the stage in a miss, the area named "Goal" in a clear. Its object
+/// needs a trigger area and an animation player with "Clear" and "Miss", whose end events call
+/// <see cref="ClearAnimeEnd"/> and <see cref="AnimeEnd"/>.
+/// </summary>
+public sealed class PlayerMove : Component
+{
+    public const string PadName = "playerMove";
+    public const string GoalName = "Goal";
+    public const string EnemyTag = "Enemy";
+    public const string ClearState = "Clear";
+    public const string MissState = "Miss";
+
+    /// <summary>World units a second while the finger is on the pad.</summary>
+    public const float Speed = 1f;
+
+    /// <summary>The stage's settings, whose shake stops at the goal; wired in the stage.</summary>
+    public StageData? stageData;
+
+    public Animator? anime;
+    public int missNum;
+    public GameObject? missMesseage;
+    public GameObject? clearMesseage;
+
+    protected override void Start()
+    {
+        anime = GetComponent<Animator>() ?? anime;
+        missMesseage = Find("GameOverMesseage") ?? missMesseage;
+        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+    }
+
+    protected override void Update()
+    {
+        var gm = GM.Instance;
+        if (gm is null || gm.notTap || !Input.GetMouseButton(0)) return;
+        var pad = TouchRay.HitObject();
+        if (pad is null || pad.Name != PadName) return;
+        Transform.Position += Vector3.UnitY * (Speed * Time.DeltaTime);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var obj = other.GameObject;
+        if (obj.CompareTag(EnemyTag))
+        {
+            // Touch stays free when the state is missing: a clip that cannot play never ends the stage.
+            GimmickControl.PlayBlocking(anime, MissState);
+        }
+        if (obj.Name == GoalName)
+        {
+            if (stageData.IsAlive()) stageData!.ShakeStop();
+            GimmickControl.PlayBlocking(anime, ClearState);
+            Sfx.Play("ドンドンパフパフ");
+        }
+    }
+
+    /// <summary>End of the "Clear" clip: the clear ending.</summary>
+    public void ClearAnimeEnd() => StageEnding.Clear(clearMesseage);
+
+    /// <summary>End of the "Miss" clip: the miss ending with <see cref="missNum"/>.</summary>
+    public void AnimeEnd() => StageEnding.Miss(missNum, missMesseage);
+}
