@@ -9,21 +9,24 @@ public static class Backdrop
     /// <summary>Where the wall meets the floor.</summary>
     public const float FloorLine = -1.8f;
 
+    /// <summary>Width of a half's background: a hair over the 6 units seen, so the halves meet without a seam or spill.</summary>
+    public const float Width = 6.04f;
+
     /// <summary>An indoor room over the half centred at <paramref name="centreX"/>: striped wall, skirting, planked floor.</summary>
     public static void Room(StageBuilder stage, float centreX, Color wall, Color floor, string name = "Room")
     {
         var group = stage.Group(name, new Vector2(centreX, 0f));
         float wallHeight = StageBuilder.HalfHeight - FloorLine + 0.2f;
-        stage.Rect("Wall", new Vector2(0f, FloorLine + wallHeight / 2f), new Vector2(6.2f, wallHeight), wall, Layer.Wall, group);
+        stage.Rect("Wall", new Vector2(0f, FloorLine + wallHeight / 2f), new Vector2(Width, wallHeight), wall, Layer.Wall, group);
         var stripe = Color.Lerp(wall, Color.White, 0.35f).WithAlpha(0.5f);
         for (int i = 0; i < 5; i++)
             stage.Rect("Stripe", new Vector2(-2.4f + i * 1.2f, FloorLine + wallHeight / 2f), new Vector2(0.32f, wallHeight), stripe, Layer.Wall + 1, group);
-        stage.Rect("Skirting", new Vector2(0f, FloorLine), new Vector2(6.2f, 0.18f), Color.Lerp(floor, Palette.Ink, 0.45f), Layer.Floor + 2, group);
+        stage.Rect("Skirting", new Vector2(0f, FloorLine), new Vector2(Width, 0.18f), Color.Lerp(floor, Palette.Ink, 0.45f), Layer.Floor + 2, group);
         float floorHeight = FloorLine + StageBuilder.HalfHeight + 0.2f;
-        stage.Rect("Floor", new Vector2(0f, FloorLine - floorHeight / 2f), new Vector2(6.2f, floorHeight), floor, Layer.Floor, group);
+        stage.Rect("Floor", new Vector2(0f, FloorLine - floorHeight / 2f), new Vector2(Width, floorHeight), floor, Layer.Floor, group);
         var plank = Color.Lerp(floor, Palette.Ink, 0.18f);
         for (int i = 1; i <= 3; i++)
-            stage.Rect("Plank", new Vector2(0f, FloorLine - i * 0.45f), new Vector2(6.2f, 0.04f), plank, Layer.Floor + 1, group);
+            stage.Rect("Plank", new Vector2(0f, FloorLine - i * 0.45f), new Vector2(Width, 0.04f), plank, Layer.Floor + 1, group);
     }
 
     /// <summary>The open air over the half centred at <paramref name="centreX"/>: a sky with a sun and clouds over the ground.</summary>
@@ -31,14 +34,14 @@ public static class Backdrop
     {
         var group = stage.Group(name, new Vector2(centreX, 0f));
         float skyHeight = StageBuilder.HalfHeight - FloorLine + 0.2f;
-        stage.Rect("Sky", new Vector2(0f, FloorLine + skyHeight / 2f), new Vector2(6.2f, skyHeight), sky, Layer.Sky, group);
-        stage.Rect("Haze", new Vector2(0f, FloorLine + 0.6f), new Vector2(6.2f, 1.2f), Color.Lerp(sky, Color.White, 0.45f), Layer.Sky + 1, group);
+        stage.Rect("Sky", new Vector2(0f, FloorLine + skyHeight / 2f), new Vector2(Width, skyHeight), sky, Layer.Sky, group);
+        stage.Rect("Haze", new Vector2(0f, FloorLine + 0.6f), new Vector2(Width, 1.2f), Color.Lerp(sky, Color.White, 0.45f), Layer.Sky + 1, group);
         if (sun) stage.Prop("Sun", "sun", new Vector2(2.1f, 3.4f), 1.1f, Layer.Sky + 2, group);
         stage.Prop("Cloud", "cloud", new Vector2(-1.8f, 3.2f), 0.8f, Layer.Sky + 2, group);
         stage.Prop("Cloud", "cloud", new Vector2(0.6f, 2.6f), 0.55f, Layer.Sky + 2, group);
         float groundHeight = FloorLine + StageBuilder.HalfHeight + 0.2f;
-        stage.Rect("Ground", new Vector2(0f, FloorLine - groundHeight / 2f), new Vector2(6.2f, groundHeight), ground, Layer.Floor, group);
-        stage.Rect("Edge", new Vector2(0f, FloorLine), new Vector2(6.2f, 0.12f), Color.Lerp(ground, Palette.Ink, 0.25f), Layer.Floor + 1, group);
+        stage.Rect("Ground", new Vector2(0f, FloorLine - groundHeight / 2f), new Vector2(Width, groundHeight), ground, Layer.Floor, group);
+        stage.Rect("Edge", new Vector2(0f, FloorLine), new Vector2(Width, 0.12f), Color.Lerp(ground, Palette.Ink, 0.25f), Layer.Floor + 1, group);
     }
 
     /// <summary>A soft shadow under something standing at <paramref name="foot"/>.</summary>

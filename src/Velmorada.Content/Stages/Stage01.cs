@@ -39,14 +39,18 @@ public sealed class Stage01 : StageDefinition
         stage.Prop("Door", "door", new Vector2(2.1f, 0.05f), 3.1f, Layer.Decor);
         Backdrop.Shadow(stage, new Vector2(-1.3f, -2.05f), 2.6f);
 
-        // The sleeper, with the wall clock among his children so his clips can turn it to 9:00.
-        var man = stage.Gimmick("Man", "person_in_bed", new Vector2(-1.3f, -1.0f), 2.3f)
-            .Sounds("決定、ボタン押下34", "ビシッとツッコミ2", "剣の素振り1", "間抜け3");
-        var zzz = man.Child("Zzz", "zzz", new Vector2(0.55f, 1.25f), 0.6f, active: true);
-        var wallClock = stage.Group("WallClock", new Vector2(2.45f, 3.55f), man);
+        // The wall clock turns to 9:00 on a cue from the sleeper's clip.
+        var wallClock = stage.Group("WallClock", new Vector2(1.15f, 2.55f));
         stage.Rect("Face", Vector2.Zero, new Vector2(1.5f, 0.72f), Palette.Ink, Layer.Decor + 1, wallClock);
         stage.Label("Time859", "8:59", Vector2.Zero, 0.5f, Palette.Coral, Layer.Decor + 2, wallClock);
         stage.Label("Time900", "9:00", Vector2.Zero, 0.5f, Palette.Sun, Layer.Decor + 2, wallClock, active: false);
+        var ticks = wallClock.AddComponent<Animator>();
+        ticks.AddState(new AnimationClip("Nine", 0.1f).HiddenFrom("Time859", 0f).Shown("Time900", 0f));
+
+        var man = stage.Gimmick("Man", "person_in_bed", new Vector2(-1.3f, -1.0f), 2.3f)
+            .Sounds("決定、ボタン押下34", "ビシッとツッコミ2", "剣の素振り1", "間抜け3");
+        man.Object.AddComponent(new AnimationCue { target = ticks });
+        var zzz = man.Child("Zzz", "zzz", new Vector2(0.55f, 1.25f), 0.6f, active: true);
 
         man.Child("Ringing", "alarm_clock", new Vector2(0.9f, 0.95f), 0.8f);
         man.ChildLabel("Rrring", "RRRING!", new Vector2(1.1f, 2.0f), 0.42f, Palette.Coral, outline: Palette.White);
@@ -78,7 +82,7 @@ public sealed class Stage01 : StageDefinition
             .Path("Zzz", (0f, new Vector2(0.55f, 1.25f)), (1f, new Vector2(0.7f, 1.45f)), (2f, new Vector2(0.55f, 1.25f)))
             .Sizes("Zzz", (0f, 0.9f), (1f, 1.1f), (2f, 0.9f));
 
-    // The clock rings on his pillow, he shoots up and dashes out of the door as the clock turns to 9:00.
+    // The clock rings on his pillow, he shoots up and dashes out of the door as the wall clock turns to 9:00.
     private static AnimationClip WakesUp() =>
         new AnimationClip("Clear", 2.8f)
             .Shown("Ringing", 0f, 1.4f)
@@ -95,8 +99,7 @@ public sealed class Stage01 : StageDefinition
             .Shown("Dash", 1.95f, 2.65f)
             .Path("Dash", (1.95f, new Vector2(0.6f, 0.1f)), (2.6f, new Vector2(2.7f, 0.25f)))
             .Sound(1.95f, 2)
-            .HiddenFrom("WallClock/Time859", 1.0f)
-            .Shown("WallClock/Time900", 1.0f)
+            .Event(1.0f, "CueState", "Nine")
             .EndsStep();
 
     // The bucket tips over him; soaked, he stumbles off and falls asleep again in the bathtub.

@@ -46,11 +46,10 @@ public sealed class Stage03 : StageDefinition
     private static void BuildFront(StageBuilder stage, GameObject key, GameObject pot)
     {
         Backdrop.Outdoors(stage, 0f, Color.FromHex("#9FD8F7"), Color.FromHex("#C9C3B8"), "Street", sun: false);
-        stage.Rect("HouseWall", new Vector2(0f, 1.0f), new Vector2(6.2f, 5.6f), Color.FromHex("#F2B880"), Layer.Wall);
-        stage.Rect("Roof", new Vector2(0f, 3.95f), new Vector2(6.4f, 0.5f), Color.FromHex("#B5523B"), Layer.Wall + 2);
+        stage.Rect("HouseWall", new Vector2(0f, 1.0f), new Vector2(Backdrop.Width, 5.6f), Color.FromHex("#F2B880"), Layer.Wall);
+        stage.Rect("Roof", new Vector2(0f, 3.95f), new Vector2(Backdrop.Width, 0.5f), Color.FromHex("#B5523B"), Layer.Wall + 2);
         stage.Rect("Step", new Vector2(0.7f, -1.9f), new Vector2(1.9f, 0.22f), Color.FromHex("#9A8F86"), Layer.Floor + 2);
         stage.Prop("Window", "window", new Vector2(-1.9f, 2.2f), 1.3f, Layer.Decor);
-        stage.Prop("Lamp", "light_bulb", new Vector2(1.85f, 1.6f), 0.45f, Layer.Decor);
         Backdrop.Shadow(stage, new Vector2(-1.6f, -1.75f), 1.3f);
 
         var door = stage.Gimmick("Door", new Vector2(0.7f, -0.25f), new Vector2(1.35f, 3.05f))
@@ -58,7 +57,7 @@ public sealed class Stage03 : StageDefinition
         door.ChildRect("Frame", Vector2.Zero, new Vector2(1.5f, 3.15f), Color.FromHex("#6E3B22"), Layer.Decor);
         door.ChildRect("Inside", Vector2.Zero, new Vector2(1.3f, 2.95f), Color.FromHex("#FFE7A8"), Layer.Decor + 1, active: false);
         door.Child("Leaf", "door", Vector2.Zero, 3.05f, Layer.Decor + 2, active: true);
-        door.Child("Man", "man", new Vector2(-2.3f, -0.2f), 2.4f, Layer.Character, active: true);
+        door.Child("Man", "person_standing", new Vector2(-2.3f, -0.2f), 2.4f, Layer.Character, active: true);
         var puzzled = door.Child("Puzzled", "thought_balloon", new Vector2(-1.55f, 1.75f), 0.95f, Layer.Effect, active: true);
         stage.Prop("Question", "question_mark", new Vector2(0f, 0.05f), 0.45f, Layer.Effect + 1, puzzled);
         door.Child("Turn", "old_key", new Vector2(0.45f, -0.1f), 0.5f, Layer.Effect);
@@ -80,7 +79,7 @@ public sealed class Stage03 : StageDefinition
         door.Step().OnTap().Miss(MissDog, "Knock");
 
         // The slide tutorial: a hand nudging towards the other half, hidden once the camera slides right.
-        var nudge = stage.Tutorial("Tut", new Vector2(2.15f, 0.7f),
+        var nudge = stage.Tutorial("Tut", new Vector2(1.5f, 0.22f),
             new AnimationClip("Nudge", 1.0f, loop: true)
                 .Path("Hand", (0f, Vector2.Zero), (0.5f, new Vector2(0.3f, 0f)), (1.0f, Vector2.Zero)));
         stage.Prop("Hand", "pointing_right", Vector2.Zero, 0.8f, Layer.Guide, nudge.GameObject);
@@ -92,7 +91,7 @@ public sealed class Stage03 : StageDefinition
         Backdrop.Outdoors(stage, StageBuilder.RightHalfX, Color.FromHex("#9FD8F7"), Color.FromHex("#8CCB6E"), "Garden");
         for (int i = 0; i < 7; i++)
             stage.Rect("Picket", new Vector2(3.4f + i * 0.9f, -1.1f), new Vector2(0.35f, 1.5f), Palette.Paper, Layer.Decor);
-        stage.Rect("Rail", new Vector2(6f, -0.8f), new Vector2(6.2f, 0.16f), Palette.Paper, Layer.Decor);
+        stage.Rect("Rail", new Vector2(6f, -0.8f), new Vector2(Backdrop.Width, 0.16f), Palette.Paper, Layer.Decor);
         stage.Prop("Tree", "tree", new Vector2(8.0f, 0.9f), 2.6f, Layer.Decor + 1);
         stage.Prop("Tulip", "tulip", new Vector2(3.8f, -1.75f), 0.6f, Layer.Prop);
         stage.Prop("Sunflower", "sunflower", new Vector2(8.5f, -1.6f), 1.0f, Layer.Prop);
@@ -157,7 +156,7 @@ public sealed class Stage03 : StageDefinition
             .Shown("Woof", 1.75f)
             .PopIn("Woof", 1.75f)
             .Sound(1.75f, 3)
-            .Swap("Man", (0f, "man"), (1.9f, "runner"))
+            .Swap("Man", (0f, "person_standing"), (1.9f, "runner"))
             .Path("Man", (1.9f, new Vector2(-2.3f, -0.2f)), (2.8f, new Vector2(-5.2f, -0.2f)))
             .EndsStep();
 

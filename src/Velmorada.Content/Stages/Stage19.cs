@@ -16,14 +16,14 @@ public sealed class Stage19 : SketchStage
             Ground = Color.FromHex("#C99B6D"),
             Decor = [new SketchProp("television", new Vector2(-2.1f, 0.6f), 1.2f), new SketchProp("hot_beverage", new Vector2(2.3f, 2.5f), 0.7f)],
             HeroName = "Man",
-            HeroSprite = "man",
+            HeroSprite = "person_standing",
             HeroHeight = 2.3f,
             Wanted = new SketchItem("Timer", "timer_clock"),
             Wrong =
             [
                 new SketchItem("Fork", "fork_and_knife", 26, "high_voltage", "Sparks fly from the microwave."),
             ],
-            TapMiss = new SketchItem("Man", "man", 27, "popcorn", "The popcorn explodes."),
+            TapMiss = new SketchItem("Man", "person_standing", 27, "popcorn", "The popcorn explodes."),
             ClearIcon = "pot_of_food",
             NoHint = true,
         })

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Velmorada.Content.Components;
+using Velmorada.Menus;
+
+namespace Velmorada.Content.Screens;
+
+/// <summary>
+/// The album panel: a scrolling grid of numbered entries in three sections (stage pictures, clear pictures,
+/// miss pictures), the large view of an entry, the achievement count and the completion mark.
+/// </summary>
+public static class AlbumScreen
+{
+    public static readonly Vector2 Cell = new(170f, 170f);
+    public const int Columns = 5;
+
+    public static void Build(SceneParts parts, Canvas canvas)
+    {
+        var album = new AlbumParts();
+        var panel = UIBuild.Panel("AlbumUI", canvas, Color.FromHex("#EFE6F5"));
+        var head = UiKit.Plate("Head", panel, Anchor.Top, new Vector2(620f, 150f), new Vector2(0f, -70f), Palette.Grape);
+        UiKit.Caption("Title", head, "ALBUM", 90f, Anchor.Center, new Vector2(600f, 120f), new Vector2(0f, 4f), Palette.White, Palette.Ink);
+        album.Achievement = UiKit.Caption("Achievement", panel, "0/70", 60f, Anchor.Top, new Vector2(500f, 80f), new Vector2(0f, -250f), Palette.Ink, Palette.White);
+        var comp = UIBuild.Rect("Complete", panel, Anchor.Top, new Vector2(500f, 90f), new Vector2(330f, -250f));
+        UiKit.Picture("Medal", comp, "medal", Anchor.Center, new Vector2(90f, 90f));
+        comp.GameObject.SetActive(false);
+        album.Complete = comp.GameObject;
+
+        float width = Columns * Cell.X + (Columns - 1) * 14f;
+        var scroll = UIBuild.ScrollView("Scroll", panel, Anchor.Center, new Vector2(width, 1300f), new Vector2(0f, -60f));
+        var grid = scroll.Content!.GameObject.AddComponent(new GridLayoutGroup { CellSize = Cell, Columns = Columns, Spacing = new Vector2(14f, 14f), FitHeight = true });
+        album.Grid = grid.GameObject;
+        album.EntryTemplates = [Entry("StageEntry", Palette.Sun), Entry("ClearEntry", Palette.Mint), Entry("MissEntry", Palette.Coral)];
+        album.StageHeader = Header("StageDammy", "STAGE", Palette.Sun);
+        album.ClearHeader = Header("ClearDammy", "CLEAR", Palette.Mint);
+        album.MissHeader = Header("MissDammy", "MISS", Palette.Coral);
+        album.Blank = new ObjectTemplate("emptyDammy", static () => UIBuild.Rect("emptyDammy", UIParent.None, Anchor.Center, Cell).GameObject);
+
+        var ui = parts.UIManager;
+        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 70f), "BACK", "back_arrow", Palette.Paper, ui.AlbumHide);
+
+        // The large view of one entry.
+        var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
+        var card = UiKit.Card("Card", big, Anchor.Center, new Vector2(860f, 1040f), new Vector2(0f, 40f));
+        card.GameObject.AddComponent<PanelPop>();
+        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(700f, 700f), new Vector2(0f, 90f), Palette.Cream);
+        album.BigImage = UIBuild.Image("AlbumImage", card, Anchor.Center, new Vector2(620f, 620f), new Vector2(0f, 90f));
+        album.BigImage.PreserveAspect = true;
+        album.BigImage.RaycastTarget = false;
+        album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Bottom, new Vector2(760f, 90f), new Vector2(0f, 210f), Palette.Ink);
+        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 55f), "CLOSE", "cross_mark", Palette.Paper,
+            () => big.GameObject.SetActive(false));
+        big.GameObject.SetActive(false);
+        album.BigView = big.GameObject;
+
+        parts.Album = panel.GameObject.AddComponent<AlbumUI>();
+        parts.AlbumParts = album;
+        parts.AlbumPanel = panel.GameObject;
+        panel.GameObject.SetActive(false);
+    }
+
+    // An entry: a numbered button (label as child 0) in its section's colour.
+    private static ObjectTemplate Entry(string name, Color face) => new(name, () =>
+    {
+        var button = UIBuild.Button(name, UIParent.None, Anchor.Center, Cell, Vector2.Zero, null, UiArt.ButtonFace, face);
+        ((Image)button.TargetGraphic!).PixelsPerUnitMultiplier = 1.4f;
+        UiKit.Caption("Label", button, "", 70f, Anchor.Center, new Vector2(150f, 90f), new Vector2(0f, 10f), Palette.Ink, Palette.White);
+        return button.GameObject;
+    });
+
+    private static ObjectTemplate Header(string name, string title, Color color) => new(name, () =>
+    {
+        var cell = UIBuild.Rect(name, UIParent.None, Anchor.Center, Cell);
+        UiKit.Tag("Tag", cell, title, Anchor.Center, new Vector2(168f, 70f), Vector2.Zero, color, Palette.Ink);
+        return cell.GameObject;
+    });
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Velmorada.Content.Components;
+
+namespace Velmorada.Content.Screens;
+
+/// <summary>The option panel: sound on and off, the links to the maker's pages, the way back to the title, and close.</summary>
+public static class OptionScreen
+{
+    public static void Build(SceneParts parts, Canvas canvas)
+    {
+        var gm = parts.GM;
+        var ui = parts.UIManager;
+        var sound = parts.Sound;
+        var panel = UiKit.Dim("OptionUI", canvas);
+        var card = UiKit.Card("Card", panel, Anchor.Center, new Vector2(880f, 1300f), new Vector2(0f, 40f));
+        card.GameObject.AddComponent<PanelPop>();
+        var head = UiKit.Plate("Head", card, Anchor.Top, new Vector2(520f, 130f), new Vector2(0f, -50f), Palette.Sky);
+        UiKit.Caption("Title", head, "OPTIONS", 80f, Anchor.Center, new Vector2(500f, 110f), new Vector2(0f, 4f), Palette.White, Palette.Ink);
+
+        var soundButton = UiKit.Round("SoundButton", card, Anchor.Top, 210f, new Vector2(0f, -230f), "speaker_on", Palette.Sun, sound.SoundMuteSet);
+        parts.SoundIcon = soundButton.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        UiKit.Caption("SoundLabel", card, "SOUND", 46f, Anchor.Top, new Vector2(400f, 60f), new Vector2(0f, -450f), Palette.InkSoft);
+
+        // The maker's pages: placeholders until the links are wired to the store and social pages.
+        Link(card, "MoreGamesButton", "MORE GAMES", "video_game", new Vector2(-205f, -560f), sound);
+        Link(card, "FollowButton", "FOLLOW", "link", new Vector2(205f, -560f), sound);
+        Link(card, "BlogButton", "BLOG", "memo", new Vector2(-205f, -710f), sound);
+        Link(card, "PrivacyButton", "PRIVACY", "locked", new Vector2(205f, -710f), sound);
+
+        UiKit.Wide("TitleButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 210f), "BACK TO TITLE", "home", Palette.Paper, gm.TitleBack);
+        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 60f), "CLOSE", "cross_mark", Palette.Mint, () =>
+        {
+            gm.OptionClose();
+            ui.OptionHide();
+        });
+        panel.GameObject.SetActive(false);
+        parts.OptionPanel = panel.GameObject;
+    }
+
+    private static void Link(Image card, string name, string label, string icon, Vector2 pos, Velmorada.Sound.SoundManager sound) =>
+        UiKit.Wide(name, card, Anchor.Top, new Vector2(390f, 120f), pos, label, icon, Palette.Cream, () => sound.PlaySe("Enter"));
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Velmorada.Content.Components;
+using Velmorada.Game;
+
+namespace Velmorada.Content.Screens;
+
+/// <summary>The clear and miss result panels: the ending's picture and the next, retry, stage select and title controls.</summary>
+public static class ResultScreens
+{
+    private static readonly Vector2 CardSize = new(900f, 1240f);
+
+    public static void Build(SceneParts parts, Canvas canvas, string[] titles)
+    {
+        var gm = parts.GM;
+
+        // Clear.
+        var clear = UiKit.Dim("ClearUI", canvas);
+        var clearCard = Card(clear);
+        UiKit.Picture("Badge", clearCard, "badge_clear", Anchor.Top, new Vector2(420f, 182f), new Vector2(0f, 60f));
+        var clearTitle = UiKit.Caption("StageTitle", clearCard, "", 58f, Anchor.Top, new Vector2(820f, 80f), new Vector2(0f, -140f), Palette.InkSoft);
+        clear.GameObject.AddComponent(new StageTitleText { text = clearTitle, titles = titles });
+        parts.ClearImage = Picture(clearCard);
+        parts.ClearButtons =
+        [
+            UiKit.Wide("NextButton", clearCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "NEXT STAGE", "next_button", Palette.Mint, gm.NextButton).GameObject,
+            Small("RetryButton", clearCard, -260f, "retry", "RETRY", Palette.Sun, gm.RetryButton),
+            Small("SelectButton", clearCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
+            Small("TitleButton", clearCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+        ];
+        parts.ClearPanel = clear.GameObject;
+        parts.ClearUI = clear.GameObject.AddComponent<ClearUI>();
+        clear.GameObject.SetActive(false);
+
+        // Miss.
+        var miss = UiKit.Dim("MissUI", canvas);
+        var missCard = Card(miss);
+        UiKit.Tag("Badge", missCard, "MISS", Anchor.Top, new Vector2(360f, 130f), new Vector2(0f, 40f), Palette.Grape, Palette.White);
+        parts.MissCaption = UiKit.Caption("MissNumber", missCard, "", 58f, Anchor.Top, new Vector2(820f, 80f), new Vector2(0f, -140f), Palette.InkSoft);
+        miss.GameObject.AddComponent(new MissNumberText { text = parts.MissCaption });
+        parts.MissImage = Picture(missCard);
+        parts.MissButtons =
+        [
+            UiKit.Wide("RetryButton", missCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "TRY AGAIN", "retry", Palette.Sun, gm.RetryButton).GameObject,
+            Small("NextButton", missCard, -260f, "next_button", "NEXT", Palette.Mint, gm.NextButton),
+            Small("SelectButton", missCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
+            Small("TitleButton", missCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+        ];
+        parts.MissPanel = miss.GameObject;
+        parts.MissUI = miss.GameObject.AddComponent<MissUI>();
+        miss.GameObject.SetActive(false);
+    }
+
+    private static Image Card(Image panel)
+    {
+        var card = UiKit.Card("Card", panel, Anchor.Center, CardSize, new Vector2(0f, 40f));
+        card.GameObject.AddComponent<PanelPop>();
+        return card;
+    }
+
+    private static Image Picture(Image card)
+    {
+        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(600f, 600f), new Vector2(0f, 110f), Palette.Cream);
+        var image = UIBuild.Image("Picture", card, Anchor.Center, new Vector2(520f, 520f), new Vector2(0f, 110f));
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static GameObject Small(string name, Image card, float x, string icon, string label, Color face, Action onClick)
+    {
+        var button = UiKit.Round(name, card, Anchor.Bottom, 150f, new Vector2(x, 95f), icon, face, onClick);
+        UiKit.Caption("Label", button, label, 36f, Anchor.Bottom, new Vector2(240f, 50f), new Vector2(0f, -44f), Palette.Ink);
+        return button.GameObject;
+    }
+}

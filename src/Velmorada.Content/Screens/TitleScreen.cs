@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using Velmorada.Content.Stages;
+using Velmorada.Game;
+
+namespace Velmorada.Content.Screens;
+
+/// <summary>
+/// The title panel: the title picture (and its after-ending form), the start control, the opening animation with
+/// its skip control, the one-more control that replays it, and the album, option and review controls.
+/// </summary>
+public static class TitleScreen
+{
+    /// <summary>How long the opening plays.</summary>
+    public const float OpeningSeconds = 3.6f;
+
+    public static void Build(SceneParts parts, Canvas canvas)
+    {
+        var title = new TitleParts { OpeningSeconds = OpeningSeconds };
+        var panel = UIBuild.Panel("TitleUI", canvas, Palette.Cream);
+        var sky = UIBuild.Image("Sky", panel, Anchor.Center, Vector2.Zero, Vector2.Zero, UiArt.Icon("sky_gradient"));
+        sky.Rect!.Stretch();
+        sky.RaycastTarget = false;
+        UiKit.Plate("Ground", panel, Anchor.Bottom, new Vector2(1200f, 520f), new Vector2(0f, -60f), Color.FromHex("#8CCB6E"));
+        Cast(panel);
+
+        title.TitlePicture = UiKit.Picture("TitleObj", panel, "title_art", Anchor.Top, new Vector2(1000f, 600f), new Vector2(0f, -170f)).GameObject;
+        var complete = UIBuild.Rect("ClearObj", panel, Anchor.Top, new Vector2(1000f, 700f), new Vector2(0f, -150f));
+        UiKit.Picture("Art", complete, "title_art", Anchor.Top, new Vector2(1000f, 600f), new Vector2(0f, -20f));
+        UiKit.Picture("Crown", complete, "crown", Anchor.Top, new Vector2(200f, 200f), new Vector2(0f, 40f));
+        UiKit.Tag("Done", complete, "COMPLETE!", Anchor.Bottom, new Vector2(440f, 100f), new Vector2(0f, 0f), Palette.Coral, Palette.White);
+        complete.GameObject.SetActive(false);
+        title.CompletePicture = complete.GameObject;
+
+        var gm = parts.GM;
+        var ui = parts.UIManager;
+        title.StartButton = UiKit.Wide("StartButton", panel, Anchor.Center, new Vector2(700f, 180f), new Vector2(0f, -230f), "START", "play_button",
+            Palette.Coral, gm.Title, Palette.White).GameObject;
+
+        title.Opening = BuildOpening(panel);
+        title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(260f, 110f), new Vector2(-30f, -40f), "SKIP", "next_button",
+            Palette.Paper, null).GameObject;
+
+        var oneMore = UiKit.Round("OneMoreButton", panel, Anchor.Bottom, 150f, new Vector2(-330f, 170f), "clapper_board", Palette.Sun, null);
+        Label(oneMore, "OPENING");
+        title.OneMoreButton = oneMore.GameObject;
+        var albumButton = UiKit.Round("AlbumButton", panel, Anchor.Bottom, 150f, new Vector2(-110f, 170f), "album", Palette.Sky, ui.AlbumUIShow);
+        Label(albumButton, "ALBUM");
+        var optionButton = UiKit.Round("OptionButton", panel, Anchor.Bottom, 150f, new Vector2(110f, 170f), "gear", Palette.Mint, gm.OptionShow);
+        Label(optionButton, "OPTION");
+        var reviewButton = UiKit.Round("ReviewButton", panel, Anchor.Bottom, 150f, new Vector2(330f, 170f), "star", Palette.Paper, gm.StarRevewUI);
+        Label(reviewButton, "RATE");
+        title.MainButtons = [albumButton.GameObject, optionButton.GameObject, reviewButton.GameObject];
+
+        parts.OPAnime = panel.GameObject.AddComponent<OPAnime>();
+        parts.TitleParts = title;
+        parts.TitlePanel = panel.GameObject;
+        panel.GameObject.SetActive(false);
+    }
+
+    private static void Label(Button button, string text) =>
+        UiKit.Caption("Label", button, text, 34f, Anchor.Bottom, new Vector2(220f, 46f), new Vector2(0f, -44f), Palette.Ink, Palette.White);
+
+    // A few of the game's characters standing about on the title's lawn.
+    private static void Cast(Image panel)
+    {
+        UiKit.Picture("Monkey", panel, "monkey", Anchor.Bottom, new Vector2(230f, 230f), new Vector2(-360f, 330f));
+        UiKit.Picture("Sleeper", panel, "person_in_bed", Anchor.Bottom, new Vector2(260f, 210f), new Vector2(360f, 330f));
+        UiKit.Picture("Clock", panel, "alarm_clock", Anchor.Bottom, new Vector2(110f, 120f), new Vector2(180f, 340f));
+        UiKit.Picture("Banana", panel, "banana", Anchor.Bottom, new Vector2(100f, 100f), new Vector2(-200f, 340f));
+    }
+
+    // The opening: the stage's troublemakers pop onto the screen one after another, then the title lands.
+    private static GameObject BuildOpening(Image panel)
+    {
+        var opening = UIBuild.Rect("Opening", panel, Anchor.Center, Vector2.Zero, Vector2.Zero);
+        opening.Stretch();
+        UIBuild.Image("Back", opening, Anchor.Center, Vector2.Zero, Vector2.Zero, null, Palette.Sun).Rect!.Stretch();
+        UiKit.Picture("Burst", opening, "star_white", Anchor.Center, new Vector2(1500f, 1500f), new Vector2(0f, 120f)).Color = Palette.Orange.WithAlpha(0.35f);
+        UiKit.Picture("Sleeper", opening, "person_in_bed", Anchor.Center, new Vector2(380f, 300f), new Vector2(-230f, 520f));
+        UiKit.Picture("Monkey", opening, "monkey", Anchor.Center, new Vector2(340f, 340f), new Vector2(240f, 220f));
+        UiKit.Picture("Dog", opening, "dog", Anchor.Center, new Vector2(340f, 340f), new Vector2(-220f, -120f));
+        UiKit.Picture("Key", opening, "old_key", Anchor.Center, new Vector2(200f, 200f), new Vector2(250f, -360f));
+        UiKit.Caption("Line", opening, "What will YOU do?", 80f, Anchor.Center, new Vector2(1000f, 110f), new Vector2(0f, -620f), Palette.Ink, Palette.White);
+        UiKit.Picture("Logo", opening, "logo", Anchor.Center, new Vector2(900f, 300f), new Vector2(0f, 40f));
+        var anime = opening.GameObject.AddComponent<Animator>();
+        var clip = new AnimationClip("Play", OpeningSeconds)
+            .Rotation("Burst", (0f, 0f), (OpeningSeconds, 40f))
+            .PopIn("Sleeper", 0.2f)
+            .PopIn("Monkey", 0.7f)
+            .PopIn("Dog", 1.2f)
+            .PopIn("Key", 1.6f)
+            .PopIn("Line", 2.0f)
+            .PopIn("Logo", 2.5f, 1f, 0.35f);
+        anime.AddState(clip);
+        anime.DefaultState = "Play";
+        opening.GameObject.SetActive(false);
+        return opening.GameObject;
+    }
+}

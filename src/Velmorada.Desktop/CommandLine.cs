@@ -1,0 +1,159 @@
+using System.Globalization;
+
+namespace Velmorada.Desktop;
+
+/// <summary>
+/// Reads the program's arguments. Flags take their value as the next argument or after '=' ("--width 720",
+/// "--width=720"); a repeated flag keeps its last value. Anything unknown is an error, never ignored.
+/// </summary>
+public static class CommandLine
+{
+    /// <summary>Exit code for a bad command line.</summary>
+    public const int UsageExitCode = 2;
+
+    public const int MinWindowSide = 64;
+    public const int MaxWindowSide = 16384;
+
+    public const string Usage =
+        """
+        Usage: Velmorada [options]
+
+          --help                 show this help and exit
+          --version              show the version and exit
+          --width N --height N   window size in pixels (default 540 x 960)
+          --fullscreen           start in fullscreen (F11 or Alt+Enter toggles)
+          --data-dir DIR         keep the save data in DIR instead of the user's data folder
+          --headless             no window and no sound; frames step 1/45 s as fast as possible
+          --frames N             quit after N frames
+          --seconds S            quit after S seconds (game time when headless)
+          --screenshot FILE      write the last frame to FILE (PNG) when the run ends
+          --offline              behave as if the internet were unreachable
+          --dev                  developer inputs (right and middle mouse buttons)
+          --test-ads             ads in test mode
+          --autoplay             play every stage's walkthroughs and report each ending
+          --stages A-B           only stages A to B (or one stage: --stages A)
+          --bench                print start-up and frame-time figures at the end
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        bool help = false, version = false;
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+
+            // Reads the flag's value: after '=' or the next argument.
+            bool TakeValue(out string value, out string? error)
+            {
+                error = null;
+                if (inlineValue != null) { value = inlineValue; return true; }
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) { value = args[++i]; return true; }
+                value = "";
+                error = $"{name} needs a value";
+                return false;
+            }
+
+            bool IsSwitch() => inlineValue == null;
+
+            string? err = null;
+            switch (name)
+            {
+                case "--help" or "-h" when IsSwitch(): help = true; break;
+                case "--version" when IsSwitch(): version = true; break;
+                case "--fullscreen" when IsSwitch(): options = options with { Fullscreen = true }; break;
+                case "--headless" when IsSwitch(): options = options with { Headless = true }; break;
+                case "--offline" when IsSwitch(): options = options with { Offline = true }; break;
+                case "--dev" when IsSwitch(): options = options with { Dev = true }; break;
+                case "--test-ads" when IsSwitch(): options = options with { TestAds = true }; break;
+                case "--autoplay" when IsSwitch(): options = options with { Autoplay = true }; break;
+                case "--bench" when IsSwitch(): options = options with { Bench = true }; break;
+
+                case "--width" or "--height":
+                    if (TakeValue(out var side, out err))
+                    {
+                        if (!TryInt(side, MinWindowSide, MaxWindowSide, out int n))
+                            err = $"{name} must be a whole number from {MinWindowSide} to {MaxWindowSide}, not '{side}'";
+                        else options = name == "--width" ? options with { Width = n } : options with { Height = n };
+                    }
+                    break;
+                case "--frames":
+                    if (TakeValue(out var frames, out err))
+                    {
+                        if (!TryInt(frames, 1, int.MaxValue, out int n)) err = $"--frames must be a whole number of at least 1, not '{frames}'";
+                        else options = options with { Frames = n };
+                    }
+                    break;
+                case "--seconds":
+                    if (TakeValue(out var seconds, out err))
+                    {
+                        if (!double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s <= 0)
+                            err = $"--seconds must be a positive number, not '{seconds}'";
+                        else options = options with { Seconds = s };
+                    }
+                    break;
+                case "--data-dir":
+                    if (TakeValue(out var dir, out err))
+                    {
+                        if (!TryFullPath(dir, out var full)) err = $"--data-dir is not a usable folder path: '{dir}'";
+                        else options = options with { DataDir = full };
+                    }
+                    break;
+                case "--screenshot":
+                    if (TakeValue(out var file, out err))
+                    {
+                        if (!TryFullPath(file, out var full) || file.EndsWith('/') || file.EndsWith('\\'))
+                            err = $"--screenshot is not a usable file path: '{file}'";
+                        else options = options with { Screenshot = full };
+                    }
+                    break;
+                case "--stages":
+                    if (TakeValue(out var stages, out err))
+                    {
+                        if (!TryStageRange(stages, out var range)) err = $"--stages must be A-B with 1 <= A <= B (or one stage number), not '{stages}'";
+                        else options = options with { Stages = range };
+                    }
+                    break;
+                default:
+                    err = arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'";
+                    break;
+            }
+            if (err != null) return CommandLineResult.Fail(err);
+        }
+
+        if (help) return new CommandLineResult { ShowHelp = true };
+        if (version) return new CommandLineResult { ShowVersion = true };
+        return new CommandLineResult { Options = options };
+    }
+
+    private static bool TryInt(string text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static bool TryFullPath(string path, out string full)
+    {
+        full = "";
+        if (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0) return false;
+        try { full = Path.GetFullPath(path); return true; }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+    }
+
+    private static bool TryStageRange(string text, out StageRange range)
+    {
+        range = default;
+        int dash = text.IndexOf('-');
+        string a = dash < 0 ? text : text[..dash];
+        string b = dash < 0 ? text : text[(dash + 1)..];
+        if (!TryInt(a, 1, 9999, out int first) || !TryInt(b, 1, 9999, out int last) || last < first) return false;
+        range = new StageRange(first, last);
+        return true;
+    }
+}

@@ -1,0 +1,333 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.Platform;
+using Engine.Rendering;
+using Raylib_cs;
+using Velmorada.Desktop.Audio;
+using Velmorada.Desktop.Platform;
+using Velmorada.Desktop.Rendering;
+
+namespace Velmorada.Desktop;
+
+/// <summary>
+/// The program around the game: the window, the frame loop, input, drawing, sound and platform services.
+/// A headless run has no window and no sound device and steps a fixed 1/45 s per frame as fast as it can.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    /// <summary>Game time per frame in a headless run, so that runs are repeatable.</summary>
+    public const float HeadlessStep = 1f / 45f;
+
+    private const string Title = "Velmorada";
+
+    private readonly HostOptions _options;
+    private readonly bool _headless;
+    private readonly DesktopPlatform _platform;
+    private readonly IAudioBackend _audio;
+    private readonly Scene _scene;
+    private readonly DrawList _drawList = new();
+    private readonly PointerGate _pointerGate = new();
+    private readonly GameFont? _font;
+    private readonly RaylibRenderer? _renderer;
+    private readonly FrameStats? _stats;
+    private readonly FrameStats? _workStats;
+    private readonly StartupTimeline _startup = new();
+
+    private ScreenLayout _layout;
+    private long _lastTick;
+    private long _firstTick;
+    private int _frames;
+    private double _gameSeconds;
+    private double _wallSeconds;
+    private int _appliedFrameRate = -1;
+    private volatile bool _quitRequested;
+    private long _allocatedAtWarmup;
+    private long _allocatedAtEnd;
+    private TimeSpan? _firstFrameAfterStart;
+
+    private DesktopHost(HostOptions options, string dataFolder)
+    {
+        _options = options;
+        _headless = options.Headless;
+        _layout = new ScreenLayout(options.Width, options.Height);
+
+        _platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
+        Services.Platform = _platform;
+
+        if (!_headless)
+        {
+            OpenWindow();
+            _startup.Mark("window");
+            _platform.HasPixels = true;
+            _platform.Clipboard = SetClipboard;
+        }
+        _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
+        _startup.Mark("audio");
+        _scene = GameBootstrap.CreateScene(options, _audio);
+        _startup.Mark("scene");
+        _scene.ScreenSize = _layout.GameSize;
+
+        if (!_headless)
+        {
+            _font = new GameFont(FontLocator.Find());
+            var texts = new List<string>();
+            SceneTexts.Collect(_scene, texts);
+            foreach (var text in texts) _font.Preload(text);
+            _font.Prepare();
+            _startup.Mark("font");
+            _renderer = new RaylibRenderer(_font);
+        }
+        if (options.Bench)
+        {
+            _stats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
+            _workStats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
+        }
+        Console.CancelKeyPress += OnCancel;
+    }
+
+    private const int BenchWarmupFrames = 30;
+
+    /// <summary>Exit code when the program cannot start (no display, no data folder).</summary>
+    public const int StartFailedExitCode = 1;
+
+    /// <summary>Runs the program until the window closes or the run's frame or time limit; returns the exit code.</summary>
+    public static int Run(HostOptions options)
+    {
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
+            return StartFailedExitCode;
+        }
+        var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Velmorada: cannot create the data folder {dataFolder}: {ex.Message}");
+            return StartFailedExitCode;
+        }
+        using var host = new DesktopHost(options, dataFolder);
+        return host.RunLoop();
+    }
+
+    private int RunLoop()
+    {
+        _firstTick = _lastTick = Stopwatch.GetTimestamp();
+        while (!ShouldStop()) Tick();
+        _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        if (_stats != null) PrintBench();
+        if (_options.Screenshot != null) WriteFinalScreenshot(_options.Screenshot);
+        return 0;
+    }
+
+    /// <summary>
+    /// One frame: read the clock, pick up window changes and the pointer, step the game, draw it.
+    /// This is the only place the host's clock is read.
+    /// </summary>
+    private void Tick()
+    {
+        // 1. Time: the real time since the last frame (a fixed step when headless), never more than the longest step.
+        long now = Stopwatch.GetTimestamp();
+        float dt = _headless ? HeadlessStep : (float)Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
+        if (_frames == 0 && !_headless) dt = 1f / Math.Max(1, Time.TargetFrameRate);
+        dt = Math.Clamp(dt, 0f, Time.MaximumDeltaTime);
+        RecordFrameTime(now);
+        _lastTick = now;
+        _wallSeconds = Stopwatch.GetElapsedTime(_firstTick, now).TotalSeconds;
+
+        // 2. Window and input: fullscreen keys, the game screen inside the window, pacing, the pointer.
+        if (!_headless)
+        {
+            HandleWindowKeys();
+            _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            ApplyFrameRate();
+            FeedPointer();
+        }
+        _scene.ScreenSize = _layout.GameSize;
+
+        // 3. The game's frame.
+        _scene.Tick(dt);
+
+        // 4. Drawing (with any screenshot the game asked for, taken before the frame is shown).
+        if (!_headless)
+        {
+            DrawFrame(null);
+            if (_frames == 0) RecordFirstFrame();
+        }
+        _frames++;
+        _gameSeconds += dt;
+    }
+
+    /// <summary>For --bench: the length of the frame that just ended, and the allocation count after the warm-up.</summary>
+    private void RecordFrameTime(long now)
+    {
+        if (_stats == null) return;
+        if (_frames > 0) _stats.Add(Stopwatch.GetElapsedTime(_lastTick, now).TotalMilliseconds);
+        if (_frames == BenchWarmupFrames) _allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    private void RecordFirstFrame()
+    {
+        if (_stats == null) return;
+        _startup.Mark("first frame");
+        _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+    }
+
+    private bool ShouldStop()
+    {
+        if (_quitRequested) return true;
+        if (_options.Frames is int limit && _frames >= limit) return true;
+        if (_options.Seconds is double seconds)
+        {
+            double elapsed = _headless ? _gameSeconds : _wallSeconds;
+            if (elapsed >= seconds) return true;
+        }
+        return !_headless && Raylib.WindowShouldClose();
+    }
+
+    // ---- window ----
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
+        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>F11 or Alt+Enter: fullscreen on the current monitor and back (borderless, so no video mode change).</summary>
+    private static void HandleWindowKeys()
+    {
+        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame.
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool toggle = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            toggle ^= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        if (toggle) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = _options.Bench ? 0 : Math.Max(0, Time.TargetFrameRate);
+        if (wanted == _appliedFrameRate) return;
+        _appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    private static bool SetClipboard(string text)
+    {
+        Raylib.SetClipboardText(text);
+        return true;
+    }
+
+    // ---- input ----
+
+    /// <summary>The mouse (or the first touch) as the game's pointer, in game-screen pixels.</summary>
+    private void FeedPointer()
+    {
+        var pointer = _scene.Pointer;
+        var window = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool onScreen = _layout.Contains(window);
+        pointer.SetPosition(_layout.PointerPosition(window));
+        Feed(pointer, PointerButton.Primary, MouseButton.Left, onScreen);
+        Feed(pointer, PointerButton.Secondary, MouseButton.Right, onScreen);
+        Feed(pointer, PointerButton.Middle, MouseButton.Middle, onScreen);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f && onScreen) pointer.SetWheel(wheel);
+    }
+
+    private void Feed(PointerInput pointer, PointerButton button, MouseButton mouse, bool onScreen) =>
+        _pointerGate.Feed(pointer, button, Raylib.IsMouseButtonDown(mouse), Raylib.IsMouseButtonPressed(mouse), Raylib.IsMouseButtonReleased(mouse), onScreen);
+
+    // ---- drawing ----
+
+    /// <summary>Draws the scene as it stands; with <paramref name="windowCapture"/> the whole window is also written there.</summary>
+    private void DrawFrame(string? windowCapture)
+    {
+        _scene.Rendering.Collect(_drawList);
+        _renderer!.PrepareText(_drawList);
+        Raylib.BeginDrawing();
+        _renderer.Draw(_drawList, _layout);
+        // For --bench: the host's own work this frame, before the GL driver renders and shows it.
+        _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
+        while (_platform.TryTakeScreenshotRequest(out var path)) Capture(path, gameScreenOnly: true);
+        if (windowCapture != null) Capture(windowCapture, gameScreenOnly: false);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Reads the drawn pixels before they are shown and writes them as a PNG (the game screen, or the whole window).</summary>
+    private void Capture(string path, bool gameScreenOnly)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (gameScreenOnly && _layout.IsPillarBoxed)
+                Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX, _layout.GameY, _layout.GameWidth, _layout.GameHeight));
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot {path}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"Could not write the screenshot {path}: {ex.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void WriteFinalScreenshot(string path)
+    {
+        if (_headless)
+        {
+            Log.Info($"Headless run: there are no pixels, so no screenshot was written to {path}.");
+            return;
+        }
+        // The last frame again, as it was (no game step in between), captured before it is shown.
+        DrawFrame(path);
+        Log.Info($"Screenshot written to {path}");
+    }
+
+    private void PrintBench()
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        if (_firstFrameAfterStart is TimeSpan first) Console.WriteLine(string.Create(c, $"host first frame: {first.TotalMilliseconds:0} ms"));
+        Console.WriteLine(_startup);
+        var s = _stats!;
+        Console.WriteLine(string.Create(c, $"host frame: mean {s.Mean:0.00} ms, p99 {s.Percentile(0.99):0.00} ms at {_layout.WindowWidth}x{_layout.WindowHeight} ({s.Count} frames)"));
+        var w = _workStats!;
+        Console.WriteLine(string.Create(c, $"host frame work: mean {w.Mean:0.00} ms, p99 {w.Percentile(0.99):0.00} ms (game step and draw calls, before the GL driver renders)"));
+        int measured = _frames - BenchWarmupFrames;
+        if (measured > 0 && _allocatedAtWarmup > 0)
+            Console.WriteLine(string.Create(c, $"host allocations: {(_allocatedAtEnd - _allocatedAtWarmup) / (double)measured:0} B/frame"));
+    }
+
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        // Ctrl+C ends the run the normal way (screenshot, clean shutdown) instead of killing it.
+        e.Cancel = true;
+        _quitRequested = true;
+    }
+
+    public void Dispose()
+    {
+        Console.CancelKeyPress -= OnCancel;
+        _renderer?.Dispose();
+        _font?.Dispose();
+        AudioBackends.Close(_audio);
+        _platform.Dispose();
+        if (!_headless) Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Velmorada.Desktop;
+
+/// <summary>What the command line asked for. The window and run-length settings are the host's; the rest is read by the game.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Overrides the per-user data folder; null uses the system's.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>No window and no audio device; frames step a fixed time as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Quit after this many seconds (wall time in a window, game time headless).</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>Full path of a PNG to write of the last frame when the run ends.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>The internet counts as unreachable.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Developer inputs on.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>Ads run in their test mode.</summary>
+    public bool TestAds { get; init; }
+
+    /// <summary>Play every stage's walkthroughs and report each ending.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Only these stages (for autoplay and checks); null for all.</summary>
+    public StageRange? Stages { get; init; }
+
+    /// <summary>Print start-up and frame-time figures when the run ends.</summary>
+    public bool Bench { get; init; }
+}

@@ -1,0 +1,3 @@
+using Velmorada.Desktop;
+
+return Launcher.Run(args, Console.Out, Console.Error, DesktopHost.Run);

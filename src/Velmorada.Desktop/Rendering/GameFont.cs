@@ -1,0 +1,152 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
+namespace Velmorada.Desktop.Rendering;
+
+/// <summary>
+/// The one font every text is drawn with. Its atlas holds the characters of a <see cref="CodepointSet"/> rendered at
+/// <see cref="BaseSize"/> pixels; when a drawn text brings a new character, the atlas is built again before the frame
+/// is drawn (a few times early on, then no more). The atlas is premultiplied and mipmapped on the CPU, like the sprites.
+/// </summary>
+internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
+{
+    /// <summary>Glyph height the atlas is rendered at; large enough for full-screen titles, mipmaps serve small text.</summary>
+    public const int BaseSize = 64;
+
+    /// <summary>Empty pixels around each glyph in the atlas, so that filtering never reaches a neighbour.</summary>
+    private const int Padding = 4;
+
+    private readonly string? _path;
+    private readonly CodepointSet _codepoints = new();
+    private readonly Dictionary<int, GlyphQuad> _glyphs = new();
+    private Font _font;
+    private bool _ownsFont;
+    private Texture2D _atlas;
+    private GlyphQuad _fallback;
+    private bool _dirty = true;
+
+    public GameFont(string? path) => _path = path;
+
+    /// <summary>The atlas texture, for drawing glyph quads.</summary>
+    public Texture2D Atlas => _atlas;
+
+    /// <summary>How many times the atlas has been built.</summary>
+    public int Builds { get; private set; }
+
+    /// <summary>Notes the characters of a text that is about to be drawn.</summary>
+    public void Request(string text)
+    {
+        if (_path != null && _codepoints.AddText(text)) _dirty = true;
+    }
+
+    /// <summary>Adds characters ahead of use (texts not on screen yet), so that they need no rebuild later.</summary>
+    public void Preload(string text) => Request(text);
+
+    /// <summary>Builds the atlas if characters were added; call outside drawing.</summary>
+    public void Prepare()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        Build();
+    }
+
+    public float Advance(int codepoint) => Lookup(codepoint).Advance;
+
+    public GlyphQuad Lookup(int codepoint) => _glyphs.TryGetValue(codepoint, out var quad) ? quad : _fallback;
+
+    /// <summary>Draws a looked-up glyph with its line cell's top-left at (x, y), the line <paramref name="lineHeight"/> pixels tall.</summary>
+    public void DrawGlyph(in GlyphQuad g, float x, float y, float lineHeight, Raylib_cs.Color tint)
+    {
+        if (!g.HasPixels) return;
+        var dest = new Rectangle(x + g.Offset.X * lineHeight, y + g.Offset.Y * lineHeight, g.Size.X * lineHeight, g.Size.Y * lineHeight);
+        Raylib.DrawTexturePro(_atlas, g.Source, dest, Vector2.Zero, 0f, tint);
+    }
+
+    private void Build()
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Release();
+        if (_path != null) _ownsFont = TryLoad(_path, _codepoints.ToSortedArray(), out _font);
+        if (_ownsFont)
+        {
+            _atlas = _font.Texture;
+        }
+        else
+        {
+            if (_path != null) Log.Warning($"Could not load the font {_path}; texts use Raylib's built-in font.");
+            // Raylib's own font keeps its texture; the renderer draws from a premultiplied copy.
+            _font = Raylib.GetFontDefault();
+            var image = Raylib.LoadImageFromTexture(_font.Texture);
+            _atlas = TextureUpload.Premultiplied(ref image);
+            Raylib.UnloadImage(image);
+        }
+        IndexGlyphs();
+        Builds++;
+        if (Builds > 1)
+            Log.Info($"Font rebuilt with {_glyphs.Count} glyphs in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+    }
+
+    /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped).</summary>
+    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    {
+        font = default;
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return false;
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        if (atlas.Data == null || recs == null)
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            return false;
+        }
+        var texture = TextureUpload.Premultiplied(ref atlas);
+        Raylib.UnloadImage(atlas);
+        font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        return true;
+    }
+
+    private void IndexGlyphs()
+    {
+        _glyphs.Clear();
+        float size = _font.BaseSize > 0 ? _font.BaseSize : BaseSize;
+        float pad = _font.GlyphPadding;
+        for (int i = 0; i < _font.GlyphCount; i++)
+        {
+            GlyphInfo info = _font.Glyphs[i];
+            Rectangle rec = _font.Recs[i];
+            bool empty = rec.Width <= 0f || rec.Height <= 0f;
+            // A character the font lacks comes back empty with no advance; leave it to the fallback.
+            if (empty && info.AdvanceX == 0 && info.Value != ' ') continue;
+            float advance = (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) / size;
+            var quad = empty
+                ? new GlyphQuad(default, Vector2.Zero, Vector2.Zero, advance)
+                : new GlyphQuad(
+                    new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad),
+                    new Vector2((info.OffsetX - pad) / size, (info.OffsetY - pad) / size),
+                    new Vector2((rec.Width + 2f * pad) / size, (rec.Height + 2f * pad) / size),
+                    advance);
+            _glyphs[info.Value] = quad;
+        }
+        _fallback = _glyphs.TryGetValue('?', out var q) ? q : new GlyphQuad(default, Vector2.Zero, Vector2.Zero, 0.5f);
+    }
+
+    private void Release()
+    {
+        if (_ownsFont) Raylib.UnloadFont(_font);
+        else if (_atlas.Id != 0) Raylib.UnloadTexture(_atlas);
+        _ownsFont = false;
+        _atlas = default;
+        _font = default;
+    }
+
+    public void Dispose() => Release();
+}

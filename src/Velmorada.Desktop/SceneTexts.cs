@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Velmorada.Desktop;
+
+/// <summary>Every text of a scene, shown or not, so that the font can hold their characters before they are first drawn.</summary>
+internal static class SceneTexts
+{
+    public static void Collect(Scene scene, List<string> texts)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, texts);
+    }
+
+    private static void Collect(Transform t, List<string> texts)
+    {
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is TextRenderer { Text.Length: > 0 } tr) texts.Add(tr.Text);
+            else if (components[i] is Engine.UI.Text { Value.Length: > 0 } ui) texts.Add(ui.Value);
+        }
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), texts);
+    }
+}

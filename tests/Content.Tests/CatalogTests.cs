@@ -1,0 +1,82 @@
+using Engine;
+using Velmorada.Content.Stages;
+using Velmorada.Content.Walkthroughs;
+using Velmorada.Save;
+
+namespace Content.Tests;
+
+/// <summary>The stages as a whole: miss numbers, picture tables, walkthrough coverage and the sprites they name.</summary>
+public sealed class CatalogTests
+{
+    private static readonly StageCatalog Catalog = StageCatalog.Default;
+
+    [Fact]
+    public void Twenty_stages_numbered_in_order()
+    {
+        Assert.Equal(SaveData.StageCount, Catalog.Stages.Count);
+        for (int i = 0; i < Catalog.Stages.Count; i++) Assert.Equal(i + 1, Catalog.Stages[i].Number);
+    }
+
+    [Fact]
+    public void Miss_numbers_are_unique_gapless_and_rise_in_stage_order()
+    {
+        var seen = new List<int>();
+        int previousStageHighest = -1;
+        foreach (var stage in Catalog.Stages)
+        {
+            foreach (var miss in stage.Misses)
+            {
+                Assert.DoesNotContain(miss.Number, seen);
+                Assert.True(miss.Number > previousStageHighest, $"stage {stage.Number}: miss {miss.Number} is not after the earlier stages' misses");
+                seen.Add(miss.Number);
+            }
+            if (stage.Misses.Count > 0) previousStageHighest = stage.Misses.Max(m => m.Number);
+        }
+        Assert.Equal(Enumerable.Range(0, Catalog.MissCount), seen.Order());
+        Assert.True(Catalog.MissCount <= SaveData.MissCount, "the save keeps fewer miss entries than the stages have");
+    }
+
+    [Fact]
+    public void Picture_tables_have_one_picture_per_stage_and_per_miss()
+    {
+        Assert.Equal(20, Catalog.StagePictures().Length);
+        Assert.Equal(20, Catalog.ClearPictures().Length);
+        Assert.Equal(20, Catalog.HintPictures().Length);
+        Assert.Equal(Catalog.MissCount, Catalog.MissPictures().Length);
+        Assert.All(Catalog.StagePictures().Concat(Catalog.ClearPictures()).Concat(Catalog.HintPictures()).Concat(Catalog.MissPictures()),
+            p => Assert.NotNull(p));
+    }
+
+    [Theory]
+    [MemberData(nameof(StageCases.All), MemberType = typeof(StageCases))]
+    public void Walkthroughs_cover_the_clear_and_each_miss_once(int number)
+    {
+        var stage = Catalog.ByNumber(number)!;
+        var expected = new List<Ending> { Ending.Clear };
+        expected.AddRange(stage.Misses.Select(m => Ending.Miss(m.Number)));
+
+        var covered = stage.Walkthroughs.Select(w => w.Ending).ToList();
+
+        Assert.Equal(expected.Order(EndingOrder.Instance), covered.Order(EndingOrder.Instance));
+        Assert.All(stage.Walkthroughs, w => Assert.NotEmpty(w.Steps));
+    }
+
+    [Fact]
+    public void Every_sprite_the_stages_and_screens_name_is_in_the_asset_folder()
+    {
+        foreach (var stage in Catalog.Stages) stage.BuildRoot();
+        GameSceneFactory.Create();
+
+        var missing = Art.Requested.Where(name => !SpriteLibrary.Exists(name)).ToList();
+
+        Assert.NotEmpty(Art.Requested);
+        Assert.Empty(missing);
+    }
+
+    private sealed class EndingOrder : IComparer<Ending>
+    {
+        public static readonly EndingOrder Instance = new();
+
+        public int Compare(Ending a, Ending b) => (a.IsClear ? -1 : a.MissNum).CompareTo(b.IsClear ? -1 : b.MissNum);
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Velmorada.Desktop;
+
+namespace Desktop.Tests;
+
+public class PointerGateTests
+{
+    private readonly PointerGate _gate = new();
+    private PointerInput _pointer = new();
+
+    private (bool Held, bool Began, bool Ended) Frame(bool down, bool pressed, bool released, bool onScreen, PointerButton button = PointerButton.Primary)
+    {
+        _pointer = new PointerInput();
+        _gate.Feed(_pointer, button, down, pressed, released, onScreen);
+        return (_pointer.Held(button), _pointer.Began(button), _pointer.Ended(button));
+    }
+
+    [Fact]
+    public void A_press_on_the_game_screen_begins_holds_and_ends()
+    {
+        Assert.Equal((true, true, false), Frame(down: true, pressed: true, released: false, onScreen: true));
+        Assert.Equal((true, false, false), Frame(true, false, false, true));
+        Assert.Equal((false, false, true), Frame(false, false, true, true));
+        Assert.Equal((false, false, false), Frame(false, false, false, true));
+    }
+
+    [Fact]
+    public void A_press_that_leaves_the_game_screen_stays_the_games_until_release()
+    {
+        Frame(true, true, false, true);
+        Assert.Equal((true, false, false), Frame(true, false, false, onScreen: false));
+        Assert.Equal((false, false, true), Frame(false, false, true, onScreen: false));
+    }
+
+    [Fact]
+    public void A_press_on_the_bars_is_not_the_games_even_when_dragged_onto_the_screen()
+    {
+        Assert.Equal((false, false, false), Frame(true, true, false, onScreen: false));
+        Assert.Equal((false, false, false), Frame(true, false, false, onScreen: true));
+        Assert.Equal((false, false, false), Frame(false, false, true, onScreen: true));
+        Assert.False(_gate.IsHeld(PointerButton.Primary));
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_both_begins_and_ends()
+    {
+        Assert.Equal((false, true, true), Frame(false, true, true, true));
+        Assert.False(_gate.IsHeld(PointerButton.Primary));
+    }
+
+    [Fact]
+    public void A_release_the_host_missed_still_ends_the_press()
+    {
+        Frame(true, true, false, true);
+        // the button is up without a release edge (focus lost): the press ends
+        Assert.Equal((false, false, true), Frame(false, false, false, true));
+    }
+
+    [Fact]
+    public void Buttons_are_independent()
+    {
+        Frame(true, true, false, true, PointerButton.Secondary);
+        Assert.True(_gate.IsHeld(PointerButton.Secondary));
+        Assert.False(_gate.IsHeld(PointerButton.Primary));
+        Assert.False(_gate.IsHeld(PointerButton.Middle));
+    }
+}

@@ -1,0 +1,76 @@
+using Velmorada.Desktop.Rendering;
+
+namespace Desktop.Tests;
+
+public class TextWrapperTests
+{
+    /// <summary>Every character half a line height wide, wide (Japanese) ones a whole one.</summary>
+    private sealed class FixedMetrics : IGlyphMetrics
+    {
+        public float Advance(int codepoint) => codepoint >= 0x3000 ? 1f : 0.5f;
+    }
+
+    private static readonly FixedMetrics Metrics = new();
+
+    private static string[] Wrap(string text, float width)
+    {
+        var wrapper = new TextWrapper();
+        wrapper.Wrap(text, width, Metrics);
+        var lines = new string[wrapper.Count];
+        for (int i = 0; i < wrapper.Count; i++) lines[i] = text.Substring(wrapper.Lines[i].Start, wrapper.Lines[i].Length);
+        return lines;
+    }
+
+    [Theory]
+    [InlineData("Tap the door", 10f, new[] { "Tap the door" })]
+    [InlineData("Tap the door", 4f, new[] { "Tap the", "door" })]
+    [InlineData("Tap the door", 3f, new[] { "Tap", "the", "door" })]
+    [InlineData("Tap the door", 2f, new[] { "Tap", "the", "door" })]
+    [InlineData("Tap the door", 0f, new[] { "Tap the door" })]
+    [InlineData("one\ntwo", 10f, new[] { "one", "two" })]
+    [InlineData("one\r\ntwo", 10f, new[] { "one\r", "two" })]
+    [InlineData("a\n\nb", 10f, new[] { "a", "", "b" })]
+    [InlineData("", 10f, new[] { "" })]
+    [InlineData("abcdefgh", 2f, new[] { "abcd", "efgh" })]
+    [InlineData("ab cdefghij", 2f, new[] { "ab", "cdef", "ghij" })]
+    public void Latin_text_breaks_at_spaces_and_newlines(string text, float width, string[] expected) =>
+        Assert.Equal(expected, Wrap(text, width));
+
+    [Theory]
+    [InlineData("あいうえお", 3f, new[] { "あいう", "えお" })]
+    [InlineData("ドアをあけた。", 6f, new[] { "ドアをあけ", "た。" })]
+    [InlineData("かぎ「ドア」", 3f, new[] { "かぎ", "「ド", "ア」" })]
+    [InlineData("ちょっと", 1f, new[] { "ち", "ょ", "っ", "と" })]
+    [InlineData("ちょっと", 2f, new[] { "ちょ", "っと" })]  // no allowed break: cut where the line is full
+    [InlineData("Go!ドア", 2f, new[] { "Go!", "ドア" })]
+    public void Japanese_text_breaks_between_characters_but_not_before_closing_marks(string text, float width, string[] expected) =>
+        Assert.Equal(expected, Wrap(text, width));
+
+    [Fact]
+    public void Line_widths_leave_out_the_space_at_a_break()
+    {
+        var wrapper = new TextWrapper();
+        wrapper.Wrap("ab cd", 1.5f, Metrics);
+        Assert.Equal(2, wrapper.Count);
+        Assert.Equal(1f, wrapper.Lines[0].Width);
+        Assert.Equal(1f, wrapper.Lines[1].Width);
+    }
+
+    [Fact]
+    public void Characters_outside_the_basic_plane_stay_whole()
+    {
+        const string text = "a😀b";
+        Assert.Equal(0x1F600, TextWrapper.CodepointAt(text, 1, out int length));
+        Assert.Equal(2, length);
+        Assert.Equal(new[] { "a😀b" }, Wrap(text, 10f));
+    }
+
+    [Fact]
+    public void Many_lines_grow_the_buffer_and_keep_every_line()
+    {
+        var text = string.Join("\n", Enumerable.Range(0, 100).Select(i => "line" + i));
+        var lines = Wrap(text, 50f);
+        Assert.Equal(100, lines.Length);
+        Assert.Equal("line99", lines[^1]);
+    }
+}

@@ -1,0 +1,69 @@
+#!/usr/bin/env bash
+# Runs the real executable in a virtual X display and checks what it drew:
+# a 9:16 window and a wide (pillar-boxed) one for a few frames each, with the sound device
+# on ALSA's null output, then a headless run and a bad command line.
+# Needs: dotnet, xvfb-run (package xvfb) and xauth. Builds the program if no build is there.
+set -uo pipefail
+cd "$(dirname "$0")/../.."
+
+# The newest build of the program (the test command builds Debug); build one if there is none.
+dll=""
+for config in Release Debug; do
+  candidate="src/Velmorada.Desktop/bin/$config/net10.0/Velmorada.Desktop.dll"
+  if [ -f "$candidate" ] && { [ -z "$dll" ] || [ "$candidate" -nt "$dll" ]; }; then dll="$candidate"; fi
+done
+if [ -z "$dll" ]; then
+  dotnet build src/Velmorada.Desktop -c Debug -v quiet -nologo >/dev/null || { echo "integration: the build failed" >&2; exit 1; }
+  dll="src/Velmorada.Desktop/bin/Debug/net10.0/Velmorada.Desktop.dll"
+fi
+
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+# Sound goes to ALSA's null device, so the real audio path runs on a machine without a sound card.
+printf 'pcm.!default { type null }\n' > "$work/asound.conf"
+export ALSA_CONFIG_PATH="$work/asound.conf"
+
+passed=0
+failed=0
+pass() { echo "  ok: $1"; passed=$((passed + 1)); }
+fail() { echo "  FAILED: $1" >&2; [ -f "$2" ] && sed 's/^/    | /' "$2" >&2; failed=$((failed + 1)); }
+
+# Builds the screenshot checker once (a small C# file program) so each check below is quick.
+check_png() { dotnet run --file tests/integration/PngCheck.cs -- "$@"; }
+
+window_run() { # name width height frames
+  local name=$1 w=$2 h=$3 frames=$4 log="$work/$1.log" shot="$work/$1.png"
+  timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" \
+    dotnet "$dll" --width "$w" --height "$h" --frames "$frames" --screenshot "$shot" --data-dir "$work/data" >"$log" 2>&1
+  local rc=$?
+  if [ $rc -ne 0 ]; then fail "$name window run exited with $rc" "$log"; return; fi
+  if [ ! -s "$shot" ]; then fail "$name window run wrote no screenshot" "$log"; return; fi
+  if ! check_png "$shot" "$w" "$h" >>"$log" 2>&1; then fail "$name screenshot is not a proper picture" "$log"; return; fi
+  if grep -q "runs silent" "$log"; then fail "$name window run found no sound device" "$log"; return; fi
+  pass "$name window ${w}x${h}, $frames frames: exit 0, $(tail -n 1 "$log" | sed 's/^.*: //')"
+}
+
+echo "integration: the Velmorada window under Xvfb ($dll)"
+window_run portrait 540 960 90
+window_run wide 1200 700 30
+
+log="$work/headless.log"
+if timeout 60 dotnet "$dll" --headless --frames 450 --screenshot "$work/headless.png" --data-dir "$work/data" >"$log" 2>&1 \
+   && [ ! -e "$work/headless.png" ] && grep -q "no pixels" "$log"; then
+  pass "headless run of 450 frames: exit 0, no screenshot"
+else
+  fail "headless run" "$log"
+fi
+
+log="$work/nodisplay.log"
+DISPLAY= dotnet "$dll" --frames 3 --data-dir "$work/data" >"$log" 2>&1
+rc=$?
+if [ $rc -eq 1 ] && grep -q "cannot open a window" "$log"; then pass "no display: exit 1 with a clear message"; else fail "no display gave exit $rc" "$log"; fi
+
+log="$work/bad.log"
+dotnet "$dll" --frames none >"$log" 2>&1
+rc=$?
+if [ $rc -eq 2 ] && grep -q "Usage:" "$log"; then pass "bad command line: exit 2 with usage"; else fail "bad command line gave exit $rc" "$log"; fi
+
+echo "integration: $passed passed, $failed failed"
+[ "$failed" -eq 0 ]
