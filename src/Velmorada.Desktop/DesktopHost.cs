@@ -8,6 +8,7 @@ using Raylib_cs;
 using Velmorada.Desktop.Audio;
 using Velmorada.Desktop.Platform;
 using Velmorada.Desktop.Rendering;
+using Velmorada.Platform;
 
 namespace Velmorada.Desktop;
 
@@ -26,7 +27,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly bool _headless;
     private readonly DesktopPlatform _platform;
     private readonly IAudioBackend _audio;
-    private readonly Scene _scene;
+    private Scene _scene;
     private readonly DrawList _drawList = new();
     private readonly PointerGate _pointerGate = new();
     private readonly GameFont? _font;
@@ -55,6 +56,7 @@ internal sealed class DesktopHost : IDisposable
 
         _platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
         Services.Platform = _platform;
+        ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
 
         if (!_headless)
         {
@@ -116,6 +118,7 @@ internal sealed class DesktopHost : IDisposable
 
     private int RunLoop()
     {
+        if (_options.Autoplay) return RunAutoplay();
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
@@ -160,6 +163,33 @@ internal sealed class DesktopHost : IDisposable
         }
         _frames++;
         _gameSeconds += dt;
+    }
+
+    /// <summary>
+    /// --autoplay: every chosen stage's walkthroughs, each on a fresh game scene, through the scripted pointer
+    /// (the mouse is not read). In a window each frame is drawn; closing the window counts the rest as not reached.
+    /// </summary>
+    private int RunAutoplay()
+    {
+        int first = _options.Stages?.First ?? 1;
+        int last = _options.Stages?.Last ?? int.MaxValue;
+        Scene NewScene()
+        {
+            if (!_headless && Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
+            _scene = GameBootstrap.CreateScene(_options, _audio);
+            _scene.ScreenSize = _layout.GameSize;
+            return _scene;
+        }
+        return Velmorada.Content.Walkthroughs.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+    }
+
+    private void DrawAutoplayFrame()
+    {
+        if (Raylib.WindowShouldClose()) return;
+        HandleWindowKeys();
+        _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _scene.ScreenSize = _layout.GameSize;
+        DrawFrame(null);
     }
 
     /// <summary>For --bench: the length of the frame that just ended, and the allocation count after the warm-up.</summary>

@@ -17,10 +17,10 @@ public static class Autoplay
     /// default catalog; <paramref name="sceneFactory"/> makes a scene with the game built in it. Returns the
     /// exit code: 0 only when every ending was reached.
     /// </summary>
-    public static int Run(Func<Scene> sceneFactory, int firstStage, int lastStage, TextWriter output) =>
-        Run(sceneFactory, firstStage, lastStage, output, StageCatalog.Default);
+    public static int Run(Func<Scene> sceneFactory, int firstStage, int lastStage, TextWriter output, Action? afterFrame = null) =>
+        Run(sceneFactory, firstStage, lastStage, output, StageCatalog.Default, afterFrame);
 
-    public static int Run(Func<Scene> sceneFactory, int firstStage, int lastStage, TextWriter output, StageCatalog catalog)
+    public static int Run(Func<Scene> sceneFactory, int firstStage, int lastStage, TextWriter output, StageCatalog catalog, Action? afterFrame = null)
     {
         int passed = 0, failed = 0;
         for (int number = Math.Max(1, firstStage); number <= Math.Min(lastStage, catalog.Stages.Count); number++)
@@ -28,7 +28,7 @@ public static class Autoplay
             var stage = catalog.ByNumber(number)!;
             foreach (var walk in stage.Walkthroughs)
             {
-                var result = RunOne(sceneFactory, stage, walk);
+                var result = RunOne(sceneFactory, stage, walk, afterFrame);
                 string name = string.Create(CultureInfo.InvariantCulture, $"stage {number} {walk.Ending}");
                 output.WriteLine(result.Reached ? $"{name}: reached" : $"{name}: NOT reached ({result.Reason})");
                 if (result.Reached) passed++;
@@ -43,7 +43,7 @@ public static class Autoplay
     /// Plays one walkthrough on a fresh scene, with a save in which the stages before this one are cleared so
     /// that its button is open. The save lives in a temporary folder that is removed afterwards.
     /// </summary>
-    public static WalkResult RunOne(Func<Scene> sceneFactory, StageDefinition stage, Walkthrough walk)
+    public static WalkResult RunOne(Func<Scene> sceneFactory, StageDefinition stage, Walkthrough walk, Action? afterFrame = null)
     {
         string folder = Path.Combine(Path.GetTempPath(), "velmorada-autoplay-" + Guid.NewGuid().ToString("N"));
         try
@@ -62,7 +62,7 @@ public static class Autoplay
                 return WalkResult.Failure($"the scene could not be built: {e.Message}", 0);
             }
             scene.MakeActive();
-            return new WalkthroughRunner(scene).Run(stage.Number, walk);
+            return new WalkthroughRunner(scene) { AfterFrame = afterFrame }.Run(stage.Number, walk);
         }
         finally
         {

@@ -32,6 +32,9 @@ public sealed class WalkthroughRunner
     /// <summary>Frames stepped so far.</summary>
     public int Frames => _frames;
 
+    /// <summary>Called after every stepped frame: a windowed host draws the frame here.</summary>
+    public Action? AfterFrame { get; init; }
+
     /// <summary>Plays <paramref name="walk"/> on stage <paramref name="stageNumber"/> (1-based), starting from the title.</summary>
     public WalkResult Run(int stageNumber, Walkthrough walk)
     {
@@ -52,6 +55,7 @@ public sealed class WalkthroughRunner
         {
             _scene.Tick(Step);
             _frames++;
+            AfterFrame?.Invoke();
         }
     }
 
