@@ -38,8 +38,8 @@ public static class GameScene
         ResultScreens.Build(parts, canvas, titles);
         HintScreen.Build(parts, canvas);
         SelectScreen.Build(parts, canvas);
-        AlbumScreen.Build(parts, canvas);
         TitleScreen.Build(parts, canvas);
+        AlbumScreen.Build(parts, canvas);
         OptionScreen.Build(parts, canvas);
         EndingScreens.BuildReview(parts, canvas);
         EndingScreens.BuildEnding(parts, canvas);

@@ -1,8 +1,10 @@
 using Engine;
 using Engine.Animation;
+using Velmorada.Ads;
 using Velmorada.Content.Stages;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
+using Velmorada.Sound;
 using Velmorada.Stage;
 
 namespace Content.Tests;
@@ -105,6 +107,42 @@ public sealed class StageStructureTests
             }
         }
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(StageCases.All), MemberType = typeof(StageCases))]
+    public void A_stage_with_a_hint_has_one_HintObj_whose_marks_start_hidden(int number)
+    {
+        var stage = StageCatalog.Default.ByNumber(number)!;
+        var hints = HierarchyWalk.All(stage.BuildRoot()).Where(o => o.Name == "HintObj").ToList();
+
+        if (stage.NoHint)
+        {
+            Assert.Empty(hints);
+            Assert.Contains(number - 1, StageCatalog.Default.NoHint());
+            return;
+        }
+        var hint = Assert.Single(hints).GetComponent<HintObj>();
+        Assert.NotNull(hint);
+        Assert.NotEmpty(hint!.hintObj);
+        Assert.All(hint.hintObj, mark => Assert.False(mark!.ActiveSelf));
+    }
+
+    [Theory]
+    [MemberData(nameof(StageCases.All), MemberType = typeof(StageCases))]
+    public void Every_sound_a_stage_plays_is_an_effect_in_the_asset_folder(int number)
+    {
+        var folder = AssetPaths.Resolve("Audio/SE");
+        var clips = Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var missing = new List<string>();
+        foreach (var obj in HierarchyWalk.All(Build(number)))
+        {
+            var sounds = obj.GetComponent<SEManager>();
+            if (sounds == null) continue;
+            foreach (var name in sounds.soundName)
+                if (!clips.Contains(name)) missing.Add($"'{obj.Name}' plays '{name}'");
+        }
+        Assert.Empty(missing);
     }
 
     private static void Check(GameObject obj, string tag, bool hasComponent, List<string> faults)

@@ -19,6 +19,7 @@ public static class AlbumScreen
     {
         var album = new AlbumParts();
         var panel = UIBuild.Panel("AlbumUI", canvas, Color.FromHex("#EFE6F5"));
+        var albumUI = panel.GameObject.AddComponent<AlbumUI>();
         var head = UiKit.Plate("Head", panel, Anchor.Top, new Vector2(620f, 150f), new Vector2(0f, -70f), Palette.Grape);
         UiKit.Caption("Title", head, "ALBUM", 90f, Anchor.Center, new Vector2(600f, 120f), new Vector2(0f, 4f), Palette.White, Palette.Ink);
         album.Achievement = UiKit.Caption("Achievement", panel, "0/70", 60f, Anchor.Top, new Vector2(500f, 80f), new Vector2(0f, -250f), Palette.Ink, Palette.White);
@@ -28,7 +29,7 @@ public static class AlbumScreen
         album.Complete = comp.GameObject;
 
         float width = Columns * Cell.X + (Columns - 1) * 14f;
-        var scroll = UIBuild.ScrollView("Scroll", panel, Anchor.Center, new Vector2(width, 1300f), new Vector2(0f, -60f));
+        var scroll = UIBuild.ScrollView("Scroll", panel, Anchor.Center, new Vector2(width, 1150f), new Vector2(0f, -10f));
         var grid = scroll.Content!.GameObject.AddComponent(new GridLayoutGroup { CellSize = Cell, Columns = Columns, Spacing = new Vector2(14f, 14f), FitHeight = true });
         album.Grid = grid.GameObject;
         album.EntryTemplates = [Entry("StageEntry", Palette.Sun), Entry("ClearEntry", Palette.Mint), Entry("MissEntry", Palette.Coral)];
@@ -38,7 +39,7 @@ public static class AlbumScreen
         album.Blank = new ObjectTemplate("emptyDammy", static () => UIBuild.Rect("emptyDammy", UIParent.None, Anchor.Center, Cell).GameObject);
 
         var ui = parts.UIManager;
-        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 70f), "BACK", "back_arrow", Palette.Paper, ui.AlbumHide);
+        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 200f), "BACK", "left_arrow", Palette.Paper, ui.AlbumHide);
 
         // The large view of one entry.
         var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
@@ -50,11 +51,11 @@ public static class AlbumScreen
         album.BigImage.RaycastTarget = false;
         album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Bottom, new Vector2(760f, 90f), new Vector2(0f, 210f), Palette.Ink);
         UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 55f), "CLOSE", "cross_mark", Palette.Paper,
-            () => big.GameObject.SetActive(false));
+            albumUI.BigUIClose);
         big.GameObject.SetActive(false);
         album.BigView = big.GameObject;
 
-        parts.Album = panel.GameObject.AddComponent<AlbumUI>();
+        parts.Album = albumUI;
         parts.AlbumParts = album;
         parts.AlbumPanel = panel.GameObject;
         panel.GameObject.SetActive(false);

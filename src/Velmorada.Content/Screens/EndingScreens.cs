@@ -24,7 +24,7 @@ public static class EndingScreens
             UiKit.Picture("Star", card, "star", Anchor.Top, new Vector2(110f, 110f), new Vector2(-260f + i * 130f, -60f));
         UiKit.Caption("Ask", card, "Enjoying Velmorada?\nA rating helps a lot!", 54f, Anchor.Center, new Vector2(780f, 170f), new Vector2(0f, 40f));
         var review = panel.GameObject.AddComponent<Review>();
-        UiKit.Wide("RateButton", card, Anchor.Bottom, new Vector2(600f, 140f), new Vector2(0f, 190f), "RATE IT", "thumbs_up", Palette.Mint, review.UIHide);
+        UiKit.Wide("RateButton", card, Anchor.Bottom, new Vector2(600f, 140f), new Vector2(0f, 190f), "RATE IT", "thumbs_up", Palette.Mint, review.StoreShow);
         UiKit.Wide("LaterButton", card, Anchor.Bottom, new Vector2(600f, 120f), new Vector2(0f, 50f), "LATER", "cross_mark", Palette.Paper, review.UIHide);
         panel.GameObject.SetActive(false);
         parts.ReviewPanel = panel.GameObject;

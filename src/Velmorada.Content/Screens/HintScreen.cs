@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Velmorada.Ads;
 using Velmorada.Content.Components;
 
 namespace Velmorada.Content.Screens;
@@ -8,6 +9,9 @@ namespace Velmorada.Content.Screens;
 /// <summary>The hint offer (watch a video for the stage's hint) and the no-connection notice.</summary>
 public static class HintScreen
 {
+    public const string EnglishQuestion = "Stuck? Watch a short video\nto see this stage's hint.";
+    public const string JapaneseQuestion = "動画を見て\nヒントをもらおう！";
+
     public static void Build(SceneParts parts, Canvas canvas)
     {
         var gm = parts.GM;
@@ -16,7 +20,8 @@ public static class HintScreen
         var card = UiKit.Card("Card", panel, Anchor.Center, new Vector2(860f, 820f), new Vector2(0f, 60f));
         card.GameObject.AddComponent<PanelPop>();
         UiKit.Picture("Bulb", card, "light_bulb", Anchor.Top, new Vector2(220f, 220f), new Vector2(0f, -50f));
-        UiKit.Caption("Question", card, "Stuck? Watch a short video\nto see this stage's hint.", 52f, Anchor.Center, new Vector2(780f, 170f), new Vector2(0f, 40f));
+        var question = UiKit.Caption("Question", card, EnglishQuestion, 52f, Anchor.Center, new Vector2(780f, 170f), new Vector2(0f, 40f));
+        question.GameObject.AddComponent(new ADUIText { text = question, jpText = JapaneseQuestion, engText = EnglishQuestion });
         parts.WatchButton = UiKit.Wide("WatchButton", card, Anchor.Bottom, new Vector2(640f, 150f), new Vector2(0f, 200f), "WATCH", "movie_camera",
             Palette.Mint, gm.HintAdShow).GameObject;
         UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(640f, 120f), new Vector2(0f, 55f), "NOT NOW", "cross_mark", Palette.Paper, () =>

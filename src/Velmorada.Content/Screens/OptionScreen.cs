@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Velmorada.Content.Components;
+using Velmorada.Share;
 
 namespace Velmorada.Content.Screens;
 
@@ -14,20 +15,22 @@ public static class OptionScreen
         var ui = parts.UIManager;
         var sound = parts.Sound;
         var panel = UiKit.Dim("OptionUI", canvas);
+        var links = panel.GameObject.AddComponent(new ShareOpen { GameStorePage = LinkSettings.Current.GameStorePage });
         var card = UiKit.Card("Card", panel, Anchor.Center, new Vector2(880f, 1300f), new Vector2(0f, 40f));
         card.GameObject.AddComponent<PanelPop>();
         var head = UiKit.Plate("Head", card, Anchor.Top, new Vector2(520f, 130f), new Vector2(0f, -50f), Palette.Sky);
         UiKit.Caption("Title", head, "OPTIONS", 80f, Anchor.Center, new Vector2(500f, 110f), new Vector2(0f, 4f), Palette.White, Palette.Ink);
 
-        var soundButton = UiKit.Round("SoundButton", card, Anchor.Top, 210f, new Vector2(0f, -230f), "speaker_on", Palette.Sun, sound.SoundMuteSet);
+        var soundButton = UiKit.Round("SoundButton", card, Anchor.Top, 190f, new Vector2(0f, -200f), "speaker_on", Palette.Sun, sound.SoundMuteSet);
         parts.SoundIcon = soundButton.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
-        UiKit.Caption("SoundLabel", card, "SOUND", 46f, Anchor.Top, new Vector2(400f, 60f), new Vector2(0f, -450f), Palette.InkSoft);
+        UiKit.Caption("SoundLabel", card, "SOUND", 46f, Anchor.Top, new Vector2(400f, 60f), new Vector2(0f, -400f), Palette.InkSoft);
 
-        // The maker's pages: placeholders until the links are wired to the store and social pages.
-        Link(card, "MoreGamesButton", "MORE GAMES", "video_game", new Vector2(-205f, -560f), sound);
-        Link(card, "FollowButton", "FOLLOW", "link", new Vector2(205f, -560f), sound);
-        Link(card, "BlogButton", "BLOG", "memo", new Vector2(-205f, -710f), sound);
-        Link(card, "PrivacyButton", "PRIVACY", "locked", new Vector2(205f, -710f), sound);
+        // The maker's pages and this game's; their addresses are the placeholders of the link settings.
+        Link(card, "MoreGamesButton", "MORE GAMES", "video_game", new Vector2(-205f, -490f), links.PlayStorOpen);
+        Link(card, "FollowButton", "FOLLOW", "link", new Vector2(205f, -490f), links.TwitterOpen);
+        Link(card, "BlogButton", "BLOG", "memo", new Vector2(-205f, -630f), links.BlogOpen);
+        Link(card, "PrivacyButton", "PRIVACY", "locked", new Vector2(205f, -630f), links.HpPrivacyPolicyOpen);
+        Link(card, "StoreButton", "THIS GAME", "star", new Vector2(0f, -770f), links.StoreGame);
 
         UiKit.Wide("TitleButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 210f), "BACK TO TITLE", "home", Palette.Paper, gm.TitleBack);
         UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 60f), "CLOSE", "cross_mark", Palette.Mint, () =>
@@ -39,6 +42,6 @@ public static class OptionScreen
         parts.OptionPanel = panel.GameObject;
     }
 
-    private static void Link(Image card, string name, string label, string icon, Vector2 pos, Velmorada.Sound.SoundManager sound) =>
-        UiKit.Wide(name, card, Anchor.Top, new Vector2(390f, 120f), pos, label, icon, Palette.Cream, () => sound.PlaySe("Enter"));
+    private static void Link(Image card, string name, string label, string icon, Vector2 pos, Action open) =>
+        UiKit.Wide(name, card, Anchor.Top, new Vector2(400f, 115f), pos, label, icon, Palette.Cream, open);
 }

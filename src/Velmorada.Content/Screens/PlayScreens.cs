@@ -71,6 +71,7 @@ public static class PlayScreens
             Palette.Coral, Palette.White);
         var title = UiKit.Caption("Title", card, "", 60f, Anchor.Bottom, new Vector2(740f, 80f), new Vector2(0f, 50f), Palette.InkSoft);
         panel.GameObject.AddComponent(new StageTitleText { text = title, titles = titles });
+        panel.GameObject.AddComponent(new SpriteMirror { source = parts.StageImage, target = parts.StageStartImage });
         panel.GameObject.SetActive(false);
         parts.StageStartUI = panel.GameObject;
     }

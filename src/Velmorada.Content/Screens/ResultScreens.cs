@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Velmorada.Content.Components;
 using Velmorada.Game;
+using Velmorada.Share;
 
 namespace Velmorada.Content.Screens;
 
@@ -17,6 +18,7 @@ public static class ResultScreens
 
         // Clear.
         var clear = UiKit.Dim("ClearUI", canvas);
+        var clearShare = clear.GameObject.AddComponent<ShareController>();
         var clearCard = Card(clear);
         UiKit.Picture("Badge", clearCard, "badge_clear", Anchor.Top, new Vector2(420f, 182f), new Vector2(0f, 60f));
         var clearTitle = UiKit.Caption("StageTitle", clearCard, "", 58f, Anchor.Top, new Vector2(820f, 80f), new Vector2(0f, -140f), Palette.InkSoft);
@@ -28,6 +30,7 @@ public static class ResultScreens
             Small("RetryButton", clearCard, -260f, "retry", "RETRY", Palette.Sun, gm.RetryButton),
             Small("SelectButton", clearCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
             Small("TitleButton", clearCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+            Share(clearCard, clearShare),
         ];
         parts.ClearPanel = clear.GameObject;
         parts.ClearUI = clear.GameObject.AddComponent<ClearUI>();
@@ -35,6 +38,7 @@ public static class ResultScreens
 
         // Miss.
         var miss = UiKit.Dim("MissUI", canvas);
+        var missShare = miss.GameObject.AddComponent<ShareController>();
         var missCard = Card(miss);
         UiKit.Tag("Badge", missCard, "MISS", Anchor.Top, new Vector2(360f, 130f), new Vector2(0f, 40f), Palette.Grape, Palette.White);
         parts.MissCaption = UiKit.Caption("MissNumber", missCard, "", 58f, Anchor.Top, new Vector2(820f, 80f), new Vector2(0f, -140f), Palette.InkSoft);
@@ -46,6 +50,7 @@ public static class ResultScreens
             Small("NextButton", missCard, -260f, "next_button", "NEXT", Palette.Mint, gm.NextButton),
             Small("SelectButton", missCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
             Small("TitleButton", missCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+            Share(missCard, missShare),
         ];
         parts.MissPanel = miss.GameObject;
         parts.MissUI = miss.GameObject.AddComponent<MissUI>();
@@ -67,6 +72,10 @@ public static class ResultScreens
         image.RaycastTarget = false;
         return image;
     }
+
+    // The share control sits in the card's top-right corner.
+    private static GameObject Share(Image card, ShareController share) =>
+        UiKit.Round("ShareButton", card, Anchor.TopRight, 120f, new Vector2(-30f, -30f), "share", Palette.Sky, share.ShareButton).GameObject;
 
     private static GameObject Small(string name, Image card, float x, string icon, string label, Color face, Action onClick)
     {

@@ -5,6 +5,11 @@ namespace Velmorada.Content.Screens;
 /// <summary>Connects the built parts through the components' public fields, as the scene file of the game would.</summary>
 public static class SceneWiring
 {
+    /// <summary>Production advertisement unit identifiers of the shipped scene (the network's test units are used in debug).</summary>
+    public const string BannerId = "velmorada/banner";
+    public const string InterstitialId = "velmorada/interstitial";
+    public const string RewardedId = "velmorada/rewarded";
+
     public static void Wire(SceneParts p, StageCatalog catalog, GameSceneOptions options)
     {
         var gm = p.GM;
@@ -58,7 +63,50 @@ public static class SceneWiring
         p.Sound.soundObj = p.SoundIcon;
         p.Sound.soundImage = [UiArt.Icon("speaker_off"), UiArt.Icon("speaker_on")];
 
-        p.AdMod.debug = options.Dev;
-        p.AdMod.editorDbug = options.TestAds;
+        var ads = p.AdMod;
+        ads.debug = options.Dev;
+        ads.editorDbug = options.TestAds;
+        ads.bannerId = BannerId;
+        ads.interId = InterstitialId;
+        ads.videoId = RewardedId;
+        p.NetCheck.adButtons = [p.WatchButton];
+
+        p.ClearUI.clearImage = p.ClearImage;
+        p.ClearUI.buttons = p.ClearButtons;
+        p.MissUI.missImage = p.MissImage;
+        p.MissUI.buttons = p.MissButtons;
+
+        var header = p.GameUI;
+        header.stageText = p.StageText;
+        header.stageStartText = p.StageStartText;
+        header.hintImage = p.HintImage;
+        header.stageImage = p.StageImage;
+        header.progressImage = p.ProgressFill;
+        header.progress = p.ProgressMarks;
+
+        var title = p.TitleParts;
+        var opening = p.OPAnime;
+        opening.animeTime = title.OpeningSeconds;
+        opening.animeObj = [title.Opening];
+        opening.titleObj = title.TitlePicture;
+        opening.skipButton = title.SkipButton;
+        opening.clearObj = title.CompletePicture;
+        opening.startButton = title.StartButton;
+        opening.oneMoreButton = title.OneMoreButton;
+        opening.mainButtons = title.MainButtons;
+
+        var album = p.AlbumParts;
+        var albumUI = p.Album;
+        albumUI.parent = album.Grid;
+        albumUI.button = album.EntryTemplates;
+        albumUI.showAlbumUI = album.BigView;
+        albumUI.albumImage = album.BigImage;
+        albumUI.stageText = album.BigCaption;
+        albumUI.Achievement = album.Achievement;
+        albumUI.comp = album.Complete;
+        albumUI.StageDammy = album.StageHeader;
+        albumUI.ClearDammy = album.ClearHeader;
+        albumUI.MissDammy = album.MissHeader;
+        albumUI.emptyDammy = album.Blank;
     }
 }

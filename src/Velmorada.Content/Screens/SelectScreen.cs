@@ -9,7 +9,7 @@ namespace Velmorada.Content.Screens;
 /// <summary>The stage select panel: the grid of stage buttons (built by <see cref="StageSelect"/>), the completion bar and the way back.</summary>
 public static class SelectScreen
 {
-    public static readonly Vector2 Cell = new(200f, 200f);
+    public static readonly Vector2 Cell = new(190f, 190f);
 
     public static void Build(SceneParts parts, Canvas canvas)
     {
@@ -33,14 +33,14 @@ public static class SelectScreen
         done.GameObject.SetActive(false);
         parts.ProgressMarks = [going.GameObject, done.GameObject];
 
-        var grid = UIBuild.Grid("Grid", panel, Anchor.Center, new Vector2(920f, 1160f), new Vector2(0f, -60f), Cell, 4, new Vector2(40f, 40f));
+        var grid = UIBuild.Grid("Grid", panel, Anchor.Center, new Vector2(850f, 1070f), new Vector2(0f, -20f), Cell, 4, new Vector2(30f, 30f));
         parts.StageGrid = grid.GameObject;
         parts.StageButtonTemplate = StageButton();
 
         var ui = parts.UIManager;
         var gm = parts.GM;
-        UiKit.Wide("TitleButton", panel, Anchor.Bottom, new Vector2(430f, 140f), new Vector2(-235f, 70f), "TITLE", "home", Palette.Paper, gm.TitleBack);
-        UiKit.Wide("AlbumButton", panel, Anchor.Bottom, new Vector2(430f, 140f), new Vector2(235f, 70f), "ALBUM", "album", Palette.Sky, ui.AlbumUIShow);
+        UiKit.Wide("TitleButton", panel, Anchor.Bottom, new Vector2(430f, 140f), new Vector2(-235f, 200f), "TITLE", "home", Palette.Paper, gm.TitleBack);
+        UiKit.Wide("AlbumButton", panel, Anchor.Bottom, new Vector2(430f, 140f), new Vector2(235f, 200f), "ALBUM", "album", Palette.Sky, ui.AlbumUIShow);
 
         parts.StageSelect = panel.GameObject.AddComponent(new StageSelect { parent = grid.GameObject });
         panel.GameObject.SetActive(false);

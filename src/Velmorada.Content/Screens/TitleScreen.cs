@@ -23,7 +23,7 @@ public static class TitleScreen
         var sky = UIBuild.Image("Sky", panel, Anchor.Center, Vector2.Zero, Vector2.Zero, UiArt.Icon("sky_gradient"));
         sky.Rect!.Stretch();
         sky.RaycastTarget = false;
-        UiKit.Plate("Ground", panel, Anchor.Bottom, new Vector2(1200f, 520f), new Vector2(0f, -60f), Color.FromHex("#8CCB6E"));
+        UiKit.Plate("Ground", panel, Anchor.Bottom, new Vector2(1200f, 640f), new Vector2(0f, -60f), Color.FromHex("#8CCB6E"));
         Cast(panel);
 
         title.TitlePicture = UiKit.Picture("TitleObj", panel, "title_art", Anchor.Top, new Vector2(1000f, 600f), new Vector2(0f, -170f)).GameObject;
@@ -36,25 +36,26 @@ public static class TitleScreen
 
         var gm = parts.GM;
         var ui = parts.UIManager;
-        title.StartButton = UiKit.Wide("StartButton", panel, Anchor.Center, new Vector2(700f, 180f), new Vector2(0f, -230f), "START", "play_button",
+        var opening = panel.GameObject.AddComponent<OPAnime>();
+        title.StartButton = UiKit.Wide("StartButton", panel, Anchor.Center, new Vector2(700f, 180f), new Vector2(0f, -170f), "START", "play_button",
             Palette.Coral, gm.Title, Palette.White).GameObject;
 
         title.Opening = BuildOpening(panel);
         title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(260f, 110f), new Vector2(-30f, -40f), "SKIP", "next_button",
-            Palette.Paper, null).GameObject;
+            Palette.Paper, opening.Skip).GameObject;
 
-        var oneMore = UiKit.Round("OneMoreButton", panel, Anchor.Bottom, 150f, new Vector2(-330f, 170f), "clapper_board", Palette.Sun, null);
+        var oneMore = UiKit.Round("OneMoreButton", panel, Anchor.Bottom, 150f, new Vector2(-330f, 280f), "clapper_board", Palette.Sun, opening.AnimeOneMore);
         Label(oneMore, "OPENING");
         title.OneMoreButton = oneMore.GameObject;
-        var albumButton = UiKit.Round("AlbumButton", panel, Anchor.Bottom, 150f, new Vector2(-110f, 170f), "album", Palette.Sky, ui.AlbumUIShow);
+        var albumButton = UiKit.Round("AlbumButton", panel, Anchor.Bottom, 150f, new Vector2(-110f, 280f), "album", Palette.Sky, ui.AlbumUIShow);
         Label(albumButton, "ALBUM");
-        var optionButton = UiKit.Round("OptionButton", panel, Anchor.Bottom, 150f, new Vector2(110f, 170f), "gear", Palette.Mint, gm.OptionShow);
+        var optionButton = UiKit.Round("OptionButton", panel, Anchor.Bottom, 150f, new Vector2(110f, 280f), "gear", Palette.Mint, gm.OptionShow);
         Label(optionButton, "OPTION");
-        var reviewButton = UiKit.Round("ReviewButton", panel, Anchor.Bottom, 150f, new Vector2(330f, 170f), "star", Palette.Paper, gm.StarRevewUI);
+        var reviewButton = UiKit.Round("ReviewButton", panel, Anchor.Bottom, 150f, new Vector2(330f, 280f), "star", Palette.Paper, gm.StarRevewUI);
         Label(reviewButton, "RATE");
         title.MainButtons = [albumButton.GameObject, optionButton.GameObject, reviewButton.GameObject];
 
-        parts.OPAnime = panel.GameObject.AddComponent<OPAnime>();
+        parts.OPAnime = opening;
         parts.TitleParts = title;
         parts.TitlePanel = panel.GameObject;
         panel.GameObject.SetActive(false);
@@ -66,10 +67,10 @@ public static class TitleScreen
     // A few of the game's characters standing about on the title's lawn.
     private static void Cast(Image panel)
     {
-        UiKit.Picture("Monkey", panel, "monkey", Anchor.Bottom, new Vector2(230f, 230f), new Vector2(-360f, 330f));
-        UiKit.Picture("Sleeper", panel, "person_in_bed", Anchor.Bottom, new Vector2(260f, 210f), new Vector2(360f, 330f));
-        UiKit.Picture("Clock", panel, "alarm_clock", Anchor.Bottom, new Vector2(110f, 120f), new Vector2(180f, 340f));
-        UiKit.Picture("Banana", panel, "banana", Anchor.Bottom, new Vector2(100f, 100f), new Vector2(-200f, 340f));
+        UiKit.Picture("Monkey", panel, "monkey", Anchor.Bottom, new Vector2(230f, 230f), new Vector2(-360f, 430f));
+        UiKit.Picture("Sleeper", panel, "person_in_bed", Anchor.Bottom, new Vector2(260f, 210f), new Vector2(360f, 430f));
+        UiKit.Picture("Clock", panel, "alarm_clock", Anchor.Bottom, new Vector2(110f, 120f), new Vector2(180f, 440f));
+        UiKit.Picture("Banana", panel, "banana", Anchor.Bottom, new Vector2(100f, 100f), new Vector2(-200f, 440f));
     }
 
     // The opening: the stage's troublemakers pop onto the screen one after another, then the title lands.

@@ -57,14 +57,16 @@ public static class UiKit
         var image = (Image)button.TargetGraphic!;
         image.PixelsPerUnitMultiplier = 1.4f;
         float iconSize = size.Y * 0.58f;
-        float textLeft = 0f;
+        // The label takes the room right of the icon, less a margin on each side.
+        float textLeft = 24f;
         if (icon != null)
         {
-            Picture("Icon", button, icon, Anchor.Left, new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.35f, size.Y * 0.04f));
-            textLeft = size.Y * 0.35f;
+            Picture("Icon", button, icon, Anchor.Left, new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.06f, size.Y * 0.04f));
+            textLeft = size.Y * 0.06f + iconSize + 10f;
         }
-        var text = Caption("Label", button, label, size.Y * 0.4f, Anchor.Center, new Vector2(size.X - textLeft - 30f, size.Y * 0.6f),
-            new Vector2(textLeft * 0.5f, size.Y * 0.04f), labelColor ?? Palette.Ink);
+        float textWidth = size.X - textLeft - 24f;
+        var text = Caption("Label", button, label, size.Y * 0.38f, Anchor.Center, new Vector2(textWidth, size.Y * 0.6f),
+            new Vector2(textLeft + textWidth / 2f - size.X / 2f, size.Y * 0.04f), labelColor ?? Palette.Ink);
         text.GameObject.Transform.SetAsFirstSibling();
         return button;
     }

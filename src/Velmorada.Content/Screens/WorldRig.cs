@@ -17,8 +17,11 @@ public static class WorldRig
     /// <summary>World units per canvas unit: the 1080-wide canvas spans the 6 units of one half.</summary>
     public const float UnitsPerCanvas = 2f * StageBuilder.HalfWidth / 1080f;
 
-    /// <summary>Canvas units from the screen's lower edge to the bar's centre (room for the banner below it).</summary>
-    public const float BarCentreFromBottom = 260f;
+    /// <summary>Half the height of the bar's art, in canvas units.</summary>
+    public const float BarHalfHeight = 110f;
+
+    /// <summary>Canvas units from the screen's lower edge to the bar's centre: the banner strip, a small gap, half the bar.</summary>
+    public const float BarCentreFromBottom = Velmorada.Platform.SimulatedAdScreen.BannerHeight + 10f + BarHalfHeight;
 
     /// <summary>Canvas x of the centres of the bar's four wells, and their height above the bar's centre.</summary>
     public static readonly float[] SlotX = [-375f, -125f, 125f, 375f];
@@ -49,7 +52,7 @@ public static class WorldRig
         bar.AddComponent(new BarDock { view = parts.Camera, lift = lift });
         bar.Transform.LocalPosition = new Vector3(0f, -StageBuilder.HalfHeight + lift, 10f);
 
-        float top = 110f * UnitsPerCanvas;
+        float top = BarHalfHeight * UnitsPerCanvas;
         float bottom = -lift - 0.2f;
         var baseObj = Child(bar, "BarBase", new Vector3(0f, (top + bottom) / 2f, 0f));
         baseObj.AddComponent(new SpriteRenderer { Size = new Vector2(6.4f, top - bottom), Color = Palette.WoodDark, SortingOrder = Layer.Bar - 1 });

@@ -83,12 +83,27 @@ public abstract class SketchStage : StageDefinition
             AddMiss(hero, tap, _plan.HeroHeight, _plan.HeroTurn, null);
             hero.Step().OnTap().Miss(tap.Miss, MissState(tap.Miss));
         }
+        if (!_plan.NoHint) AddHint(stage, items);
+
         if (_plan.Decoy is { } decoy && _plan.Wanted is { } given)
         {
             var other = Character(stage, decoy.Name, decoy.Sprite, 1.7f, DecoyAt, 0f, null);
             AddMiss(other, decoy, 1.7f, 0f, given.Sprite);
             other.Step().OnDrop(items[given.Name]).Miss(decoy.Miss, MissState(decoy.Miss));
         }
+    }
+
+    // A ring on the wanted item and an arrow to the character, or a ring on the character when a tap clears.
+    private void AddHint(StageBuilder stage, Dictionary<string, GameObject> items)
+    {
+        var hero = HeroAt with { Y = Feet + _plan.HeroHeight / 2f };
+        if (_plan.Wanted is { } wanted)
+        {
+            var at = items[wanted.Name].Transform.LocalPosition;
+            var from = new Vector2(at.X, at.Y);
+            stage.Hint(stage.HintCircle(from, 1.1f), stage.HintArrow(from + new Vector2(0.3f, 0.5f), hero - new Vector2(0.6f, 0.2f)));
+        }
+        else stage.Hint(stage.HintCircle(hero, _plan.HeroHeight * 1.2f));
     }
 
     private static string MissState(int miss) => "Miss" + miss.ToString(CultureInfo.InvariantCulture);

@@ -74,6 +74,7 @@ public sealed class Stage01 : StageDefinition
         man.Step().OnDrop(clock).Clear();
         man.Step().OnDrop(bucket).Miss(MissSoaked, "Soaked");
 
+        stage.Hint(stage.HintCircle(new Vector2(0.35f, -2.5f), 1.3f), stage.HintArrow(new Vector2(0.5f, -1.9f), new Vector2(-0.8f, -0.6f)));
         stage.Root.AddComponent(new FingerGuide { pickUp = clock.Item, dropOn = man.Object });
     }
 

@@ -80,6 +80,8 @@ public sealed class Stage02 : StageDefinition
         monkey.Step().OnDrop(banana).Clear();
         monkey.Step().OnDrop(coconut).Miss(MissCoconut, "Bonk");
         monkey.Step().OnTap().Miss(MissPeel, "Peel");
+
+        stage.Hint(stage.HintCircle(new Vector2(-1.35f, 1.9f), 2.0f), stage.HintArrow(new Vector2(-0.5f, 1.2f), new Vector2(0.9f, -0.3f)));
     }
 
     private static AnimationClip Hungry() =>

@@ -40,6 +40,8 @@ public sealed class Stage03 : StageDefinition
         stage.Data.st2Tut = true;
         var (key, pot) = BuildGarden(stage);
         BuildFront(stage, key, pot);
+        stage.Hint(stage.HintCircle(new Vector2(5.0f, -2.35f), 2.1f), stage.HintArrow(new Vector2(4.9f, -1.4f), new Vector2(3.4f, -1.4f)),
+            stage.HintCircle(new Vector2(0.7f, -0.25f), 2.6f));
     }
 
     // Left half: the house front with the door, the man and the neighbour's window.
@@ -72,17 +74,18 @@ public sealed class Stage03 : StageDefinition
         door.Child("Neighbour", "old_man", new Vector2(-2.6f, 2.35f), 0.95f, Layer.Decor + 1);
         door.ChildLabel("Shout", "QUIET!!", new Vector2(-1.3f, 3.2f), 0.45f, Palette.Coral, outline: Palette.White);
 
-        door.HidesWhenActing(puzzled)
+        // The slide tutorial: a hand nudging towards the other half, hidden once the camera slides right
+        // (and when the player acts on the door instead).
+        var nudge = stage.Tutorial("Tut", new Vector2(1.8f, 0.22f),
+            new AnimationClip("Nudge", 1.0f, loop: true)
+                .Path("Hand", (0f, Vector2.Zero), (0.5f, new Vector2(0.2f, 0f)), (1.0f, Vector2.Zero)));
+        stage.Prop("Hand", "pointing_right", Vector2.Zero, 0.6f, Layer.Guide, nudge.GameObject);
+
+        door.HidesWhenActing(puzzled, nudge.GameObject)
             .Clips(Unlock(), Knock(), Smash());
         door.Step().OnDrop(key).Clear();
         door.Step().OnDrop(pot).Miss(MissPot, "Smash");
         door.Step().OnTap().Miss(MissDog, "Knock");
-
-        // The slide tutorial: a hand nudging towards the other half, hidden once the camera slides right.
-        var nudge = stage.Tutorial("Tut", new Vector2(1.5f, 0.22f),
-            new AnimationClip("Nudge", 1.0f, loop: true)
-                .Path("Hand", (0f, Vector2.Zero), (0.5f, new Vector2(0.3f, 0f)), (1.0f, Vector2.Zero)));
-        stage.Prop("Hand", "pointing_right", Vector2.Zero, 0.8f, Layer.Guide, nudge.GameObject);
     }
 
     // Right half: the garden with the doormat hiding the key, and the flower pot.
@@ -91,7 +94,7 @@ public sealed class Stage03 : StageDefinition
         Backdrop.Outdoors(stage, StageBuilder.RightHalfX, Color.FromHex("#9FD8F7"), Color.FromHex("#8CCB6E"), "Garden");
         for (int i = 0; i < 7; i++)
             stage.Rect("Picket", new Vector2(3.4f + i * 0.9f, -1.1f), new Vector2(0.35f, 1.5f), Palette.Paper, Layer.Decor);
-        stage.Rect("Rail", new Vector2(6f, -0.8f), new Vector2(Backdrop.Width, 0.16f), Palette.Paper, Layer.Decor);
+        stage.Rect("Rail", new Vector2(6f, -0.8f), new Vector2(5.96f, 0.16f), Palette.Paper, Layer.Decor);
         stage.Prop("Tree", "tree", new Vector2(8.0f, 0.9f), 2.6f, Layer.Decor + 1);
         stage.Prop("Tulip", "tulip", new Vector2(3.8f, -1.75f), 0.6f, Layer.Prop);
         stage.Prop("Sunflower", "sunflower", new Vector2(8.5f, -1.6f), 1.0f, Layer.Prop);

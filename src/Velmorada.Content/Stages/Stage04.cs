@@ -14,7 +14,7 @@ public sealed class Stage04 : SketchStage
             Scenery = SketchScenery.Room,
             Back = Color.FromHex("#DDE7F0"),
             Ground = Color.FromHex("#9BA9B8"),
-            Decor = [new SketchProp("boxing_glove", new Vector2(-2.2f, 2.6f), 0.7f), new SketchProp("hundred_points", new Vector2(2.3f, 3.0f), 0.8f)],
+            Decor = [new SketchProp("medal", new Vector2(-2.2f, 2.6f), 0.7f), new SketchProp("hundred_points", new Vector2(2.3f, 3.0f), 0.8f)],
             HeroName = "Boxer",
             HeroSprite = "weightlifter",
             HeroHeight = 2.3f,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Velmorada.Ads;
 using Velmorada.Gimmicks;
 using Velmorada.Stage;
 
@@ -122,6 +123,40 @@ public sealed class StageBuilder
         }
         foreach (var clip in states) anime.AddState(clip);
         return obj.AddComponent(new Tut { anime = anime });
+    }
+
+    /// <summary>
+    /// The stage's hint: an object "HintObj" whose marks (made with <see cref="HintCircle"/> and <see cref="HintArrow"/>)
+    /// stay hidden until the player unlocks the hint.
+    /// </summary>
+    public HintObj Hint(params GameObject[] marks)
+    {
+        var obj = Group(Ads.Hint.HintObjectName, Vector2.Zero);
+        foreach (var mark in marks)
+        {
+            mark.Transform.SetParent(obj.Transform, true);
+            mark.SetActive(false);
+        }
+        return obj.AddComponent(new HintObj { hintObj = marks });
+    }
+
+    /// <summary>A hint ring around <paramref name="centre"/>, <paramref name="size"/> units across.</summary>
+    public GameObject HintCircle(Vector2 centre, float size)
+    {
+        var ring = Prop("HintCircle", "hint_circle", centre, size, Layer.Guide);
+        ring.GetComponent<SpriteRenderer>()!.Color = Palette.Coral;
+        return ring;
+    }
+
+    /// <summary>A hint arrow from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public GameObject HintArrow(Vector2 from, Vector2 to)
+    {
+        var delta = to - from;
+        float length = delta.Length();
+        var arrow = Place(new GameObject("HintArrow"), (from + to) / 2f, null);
+        arrow.AddComponent(new SpriteRenderer { Sprite = Art.Get("arrow_right"), Size = new Vector2(length * 0.75f, 0.55f), Color = Palette.Coral, SortingOrder = Layer.Guide });
+        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(delta.Y, delta.X) * 180f / MathF.PI);
+        return arrow;
     }
 
     /// <summary>The finished root; the template returns it.</summary>
