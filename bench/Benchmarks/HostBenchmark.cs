@@ -6,7 +6,7 @@ namespace Velmorada.Benchmarks;
 /// <summary>
 /// The desktop program for real: it runs the Release build in a virtual X display (xvfb-run) at 1080×1920 with
 /// --bench, a few times, and reports the time from process start to the first drawn frame and the frame times of
-/// the demonstration scene (drawing uncapped, software GL). Sound goes to ALSA's null output.
+/// the game's title screen (drawing uncapped, software GL). Sound goes to ALSA's null output.
 /// </summary>
 public static class HostBenchmark
 {

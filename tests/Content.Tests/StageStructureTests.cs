@@ -66,7 +66,10 @@ public sealed class StageStructureTests
     public void Every_gimmick_step_plays_a_state_whose_clip_ends_the_step(int number)
     {
         var faults = new List<string>();
-        foreach (var obj in HierarchyWalk.All(Build(number)))
+        var all = HierarchyWalk.All(Build(number)).ToList();
+        // A stage button starts the step of the gimmick it names; that step needs neither a tap nor an item.
+        var buttonStarted = all.SelectMany(o => o.Components.OfType<ButtonGimmick>()).Select(b => b.gimmick).Where(g => g != null).ToHashSet();
+        foreach (var obj in all)
         {
             var set = obj.GetComponent<GimmickSet>();
             if (set == null) continue;
@@ -75,7 +78,7 @@ public sealed class StageStructureTests
             for (int i = 0; i < set.Gimmick.Length; i++)
             {
                 var step = set.Gimmick[i];
-                if (!step.oneTapGimmick && (step.gimmickItem == null || step.gimmickItem.Length == 0) && !step.noHave)
+                if (!step.oneTapGimmick && (step.gimmickItem == null || step.gimmickItem.Length == 0) && !step.noHave && !buttonStarted.Contains(set))
                     faults.Add($"'{obj.Name}' step {i} is started by neither a tap nor an item");
                 string? state = step.clearGimmick && !step.miss ? GimmickSet.ClearState : step.animeName;
                 if (string.IsNullOrEmpty(state)) { faults.Add($"'{obj.Name}' step {i} plays nothing"); continue; }

@@ -1,6 +1,6 @@
 namespace Engine.Animation;
 
-/// <summary>One animated property of one object in a clip. Filled in by the animation system.</summary>
+/// <summary>One animated property of one object in a clip: its keys, and how it finds, writes and captures its target.</summary>
 public abstract class AnimationTrack
 {
     private protected AnimationTrack() { }

@@ -150,19 +150,9 @@ public sealed class SimulatedAudioBackend : IAudioBackend
         return clips;
     }
 
-    private static AudioClip[] SortedByName(IEnumerable<AudioClip> clips)
-    {
-        var sorted = clips.ToArray();
-        // Stable, so clips sharing a name keep their given order.
-        var order = sorted.Select((clip, index) => (clip, index)).ToArray();
-        Array.Sort(order, static (a, b) =>
-        {
-            int byName = string.CompareOrdinal(a.clip.Name, b.clip.Name);
-            return byName != 0 ? byName : a.index.CompareTo(b.index);
-        });
-        for (int i = 0; i < order.Length; i++) sorted[i] = order[i].clip;
-        return sorted;
-    }
+    // OrderBy is stable, so clips sharing a name keep their given order.
+    private static AudioClip[] SortedByName(IEnumerable<AudioClip> clips) =>
+        clips.OrderBy(static clip => clip.Name, StringComparer.Ordinal).ToArray();
 
     private static string FolderKey(string folder) => folder.Replace('\\', '/').TrimEnd('/');
 

@@ -14,27 +14,12 @@ public sealed class BoxCollider2D : Collider2D
         set { _size = value; InvalidateShape(); }
     }
 
-    public override bool OverlapPoint(Vector2 worldPoint) => ShapeMath.Contains(Shape, worldPoint);
-
-    public override (Vector2 Min, Vector2 Max) WorldBounds()
-    {
-        ref readonly var shape = ref Shape;
-        return (shape.Min, shape.Max);
-    }
-
     private protected override void BuildShape(Transform transform, ref WorldShape shape)
     {
         Place(transform, out var center, out var axisX, out var scale);
         var half = new Vector2(MathF.Abs(_size.X * scale.X), MathF.Abs(_size.Y * scale.Y)) * 0.5f;
         float cos = MathF.Abs(axisX.X), sin = MathF.Abs(axisX.Y);
         var extent = new Vector2(cos * half.X + sin * half.Y, sin * half.X + cos * half.Y);
-        shape.Kind = ShapeKind.Box;
-        shape.Center = center;
-        shape.AxisX = axisX;
-        shape.AxisY = new Vector2(-axisX.Y, axisX.X);
-        shape.HalfSize = half;
-        shape.Radius = 0f;
-        shape.Min = center - extent;
-        shape.Max = center + extent;
+        SetShape(ref shape, ShapeKind.Box, center, axisX, half, 0f, extent);
     }
 }

@@ -27,10 +27,14 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>True if the world point lies inside the area (edges included).</summary>
-    public abstract bool OverlapPoint(Vector2 worldPoint);
+    public bool OverlapPoint(Vector2 worldPoint) => ShapeMath.Contains(Shape, worldPoint);
 
     /// <summary>World-space bounding box (min, max) of the area, for the broad phase.</summary>
-    public abstract (Vector2 Min, Vector2 Max) WorldBounds();
+    public (Vector2 Min, Vector2 Max) WorldBounds()
+    {
+        ref readonly var shape = ref Shape;
+        return (shape.Min, shape.Max);
+    }
 
     /// <summary>The area as placed in the world now; rebuilt only when the transform or the area changed.</summary>
     internal ref readonly WorldShape Shape
@@ -51,6 +55,19 @@ public abstract class Collider2D : Component
     private protected abstract void BuildShape(Transform transform, ref WorldShape shape);
 
     private protected void InvalidateShape() => _shapeValid = false;
+
+    /// <summary>Writes a placed area: its kind, centre, axes, half size, radius and bounds (centre ± <paramref name="extent"/>).</summary>
+    private protected static void SetShape(ref WorldShape shape, ShapeKind kind, Vector2 center, Vector2 axisX, Vector2 halfSize, float radius, Vector2 extent)
+    {
+        shape.Kind = kind;
+        shape.Center = center;
+        shape.AxisX = axisX;
+        shape.AxisY = new Vector2(-axisX.Y, axisX.X);
+        shape.HalfSize = halfSize;
+        shape.Radius = radius;
+        shape.Min = center - extent;
+        shape.Max = center + extent;
+    }
 
     /// <summary>The world centre of the offset and the unit world x axis, from the world z rotation and lossy scale.</summary>
     private protected void Place(Transform transform, out Vector2 center, out Vector2 axisX, out Vector2 scale)

@@ -20,5 +20,4 @@ public sealed class SpriteRenderer : Component
     public Vector2 DrawSize => Size ?? Sprite?.WorldSize ?? Vector2.One;
 
     public Vector2 Pivot => Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
-
 }

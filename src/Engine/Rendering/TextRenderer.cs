@@ -14,5 +14,4 @@ public sealed class TextRenderer : Component
     public Color OutlineColor { get; set; } = Color.Clear;
     public float OutlineWidth { get; set; }
     public int SortingOrder { get; set; }
-
 }

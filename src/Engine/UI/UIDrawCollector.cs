@@ -33,12 +33,10 @@ internal sealed class UIDrawCollector
         }
         if (t.ChildCount == 0) return;
 
-        bool clipHere = rt?.ClipOwner is { } owner && owner.IsActiveAndEnabled;
         Vector2 innerMin = clipMin, innerMax = clipMax;
+        bool clipHere = UISystem.ClipsChildren(rt, hasClip, ref innerMin, ref innerMax);
         if (clipHere)
         {
-            (innerMin, innerMax) = rt!.CanvasRect();
-            if (hasClip) { innerMin = Vector2.Max(innerMin, clipMin); innerMax = Vector2.Min(innerMax, clipMax); }
             if (innerMin.X >= innerMax.X || innerMin.Y >= innerMax.Y) return;
             if (hasClip) AddClipEnd();
             AddClipBegin(innerMin, innerMax);

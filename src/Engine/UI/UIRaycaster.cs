@@ -45,14 +45,12 @@ internal sealed class UIRaycaster
         }
         if (t.ChildCount == 0) return;
 
-        bool clipHere = rt?.ClipOwner is { } owner && owner.IsActiveAndEnabled;
         Vector2 innerMin = clipMin, innerMax = clipMax;
+        bool clipHere = UISystem.ClipsChildren(rt, hasClip, ref innerMin, ref innerMax);
         if (clipHere)
         {
-            (innerMin, innerMax) = rt!.CanvasRect();
-            if (hasClip) { innerMin = Vector2.Max(innerMin, clipMin); innerMax = Vector2.Min(innerMax, clipMax); }
             if (!Inside(_point, innerMin, innerMax)) return;
-            enclosing = rt.ClipOwner;
+            enclosing = rt!.ClipOwner;
             HitScroll = enclosing;
         }
 

@@ -238,6 +238,20 @@ public sealed class UISystem
         return obj.GetComponent<Canvas>() == null;
     }
 
+    /// <summary>
+    /// True if <paramref name="rt"/> is the viewport of a live scroll view; then <paramref name="min"/> and
+    /// <paramref name="max"/> become the clip of its children: its canvas rectangle, within the enclosing clip if any.
+    /// </summary>
+    internal static bool ClipsChildren(RectTransform? rt, bool hasClip, ref Vector2 min, ref Vector2 max)
+    {
+        if (rt?.ClipOwner is not { } owner || !owner.IsActiveAndEnabled) return false;
+        var (rectMin, rectMax) = rt.CanvasRect();
+        if (hasClip) { rectMin = Vector2.Max(rectMin, min); rectMax = Vector2.Min(rectMax, max); }
+        min = rectMin;
+        max = rectMax;
+        return true;
+    }
+
     private static bool HasArea(Transform t)
     {
         var s = t.LocalScale;

@@ -69,7 +69,9 @@ public static class SceneWiring
         ads.bannerId = BannerId;
         ads.interId = InterstitialId;
         ads.videoId = RewardedId;
-        p.NetCheck.adButtons = [p.WatchButton];
+        // The watch control stays up offline: pressing it is how the player learns there is no connection
+        // (the no-connection notice). No other control leads to an advertisement.
+        p.NetCheck.adButtons = [];
 
         p.ClearUI.clearImage = p.ClearImage;
         p.ClearUI.buttons = p.ClearButtons;

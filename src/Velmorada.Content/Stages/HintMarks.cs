@@ -1,58 +1,55 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Velmorada.Ads;
 
 namespace Velmorada.Content.Stages;
 
 /// <summary>
-/// A stage's hint: the active object "HintObj" with its <see cref="HintObj"/> component and the marks it shows
-/// once the player has unlocked the hint, arrows from an item to its target and rings around what to touch.
-/// The marks are hidden in the template.
+/// A stage's hint: the active object "HintObj" with its <see cref="HintObj"/> and the marks it shows once the
+/// player has unlocked the hint — rings around what to touch, arrows from an item to where it goes. The marks are
+/// hidden in the template and pulse gently while shown.
 /// </summary>
-public sealed class HintMarks
+public static class HintMarks
 {
-    /// <summary>Length of an arrow as a share of the way from the item to its target.</summary>
-    public const float ArrowShare = 0.55f;
+    public const string ObjectName = "HintObj";
 
-    /// <summary>The longest an arrow is drawn, in world units.</summary>
-    public const float MaxArrow = 1.7f;
+    /// <summary>Height of an arrow's shaft and head, in world units.</summary>
+    public const float ArrowThickness = 0.45f;
 
-    private readonly StageBuilder _stage;
-    private readonly GameObject _group;
-    private readonly HintObj _hint;
+    private const float PulseSeconds = 1.2f;
 
-    public HintMarks(StageBuilder stage)
+    /// <summary>The hint of the stage: <paramref name="marks"/> (made with <see cref="HintRing"/> and <see cref="HintArrow"/>) move under "HintObj".</summary>
+    public static HintObj Hint(this StageBuilder stage, params GameObject[] marks)
     {
-        _stage = stage;
-        _group = stage.Group(Ads.Hint.HintObjectName, Vector2.Zero);
-        _hint = _group.AddComponent(new HintObj());
+        var holder = stage.Group(ObjectName, Vector2.Zero);
+        var pulse = new AnimationClip("Pulse", PulseSeconds, loop: true);
+        for (int i = 0; i < marks.Length; i++)
+        {
+            var mark = marks[i];
+            mark.Name = "Mark" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            mark.Transform.SetParent(holder.Transform, true);
+            mark.SetActive(false);
+            pulse.Sizes(mark.Name, (0f, 1f), (PulseSeconds / 2f, 1.12f), (PulseSeconds, 1f));
+        }
+        var anime = holder.AddComponent<Animator>();
+        anime.AddState(pulse);
+        anime.DefaultState = pulse.Name;
+        return holder.AddComponent(new HintObj { hintObj = marks });
     }
 
-    /// <summary>The hint's object in the stage.</summary>
-    public GameObject Object => _group;
+    /// <summary>A ring of diameter <paramref name="size"/> around <paramref name="centre"/>.</summary>
+    public static GameObject HintRing(this StageBuilder stage, Vector2 centre, float size) =>
+        stage.Prop("Ring", "hint_circle", centre, size, Layer.Guide);
 
-    /// <summary>An arrow between <paramref name="from"/> and <paramref name="to"/> (stage positions), pointing at the target.</summary>
-    public HintMarks Arrow(Vector2 from, Vector2 to)
+    /// <summary>An arrow from <paramref name="from"/> to <paramref name="to"/> (its tip at <paramref name="to"/>).</summary>
+    public static GameObject HintArrow(this StageBuilder stage, Vector2 from, Vector2 to)
     {
-        var way = to - from;
-        float length = MathF.Min(way.Length() * ArrowShare, MaxArrow);
-        var art = Art.Get("arrow_right");
-        var size = new Vector2(length, length * art.Height / art.Width);
-        var obj = _stage.Place(new GameObject("HintArrow"), (from + to) / 2f, _group);
-        obj.AddComponent(new SpriteRenderer { Sprite = art, Size = size, SortingOrder = Layer.Guide });
-        obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(way.Y, way.X) * 180f / MathF.PI);
-        return Add(obj);
-    }
-
-    /// <summary>A ring of <paramref name="diameter"/> around <paramref name="centre"/>.</summary>
-    public HintMarks Ring(Vector2 centre, float diameter) =>
-        Add(_stage.Prop("HintRing", "hint_circle", centre, diameter, Layer.Guide, _group));
-
-    private HintMarks Add(GameObject mark)
-    {
-        mark.SetActive(false);
-        Array.Resize(ref _hint.hintObj, _hint.hintObj.Length + 1);
-        _hint.hintObj[^1] = mark;
-        return this;
+        var delta = to - from;
+        float length = MathF.Max(delta.Length(), ArrowThickness);
+        var arrow = stage.Prop("Arrow", "arrow_right", (from + to) / 2f, ArrowThickness, Layer.Guide);
+        arrow.GetComponent<SpriteRenderer>()!.Size = new Vector2(length, ArrowThickness);
+        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(delta.Y, delta.X) * 180f / MathF.PI);
+        return arrow;
     }
 }

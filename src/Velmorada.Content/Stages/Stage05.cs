@@ -1,30 +1,182 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Velmorada.Content.Components;
+using Velmorada.Content.Walkthroughs;
+using Velmorada.Gimmicks;
+using Velmorada.Sound;
 
 namespace Velmorada.Content.Stages;
 
-/// <summary>Crooked Picture. A painting hangs upside down in a gallery. A tap turns it the right way up; the hammer knocks it onto the guard. (A sketch of the stage: one character, its items and its endings.)</summary>
-public sealed class Stage05 : SketchStage
+/// <summary>
+/// Crooked Picture. In a gallery a painting hangs upside down and the guard beside it frowns at it. Each tap turns
+/// the frame a quarter further: sideways, then right way up, and the guard beams. A workman's hammer lies on the
+/// floor; taking it to the picture knocks the nail out, and the frame drops over the guard's head: now he is the
+/// portrait.
+/// </summary>
+public sealed class Stage05 : StageDefinition
 {
-    public Stage05()
-        : base(new SketchPlan
-        {
-            Number = 5,
-            Title = "Crooked Picture",
-            Scenery = SketchScenery.Room,
-            Back = Color.FromHex("#EFE6F5"),
-            Ground = Color.FromHex("#B9A5C9"),
-            Decor = [new SketchProp("guard", new Vector2(-2.0f, -1.2f), 2.0f), new SketchProp("framed_picture", new Vector2(-0.3f, 2.8f), 0.9f)],
-            HeroName = "Frame",
-            HeroSprite = "framed_picture",
-            HeroHeight = 1.8f,
-            HeroTurn = 180f,
-            Wrong =
-            [
-                new SketchItem("Hammer", "hammer", 6, "dizzy_face", "The frame falls on the guard."),
-            ],
-            ClearIcon = "sparkles",
-        })
+    public const int MissFramed = 6;
+
+    private static readonly Vector2 FrameAt = new(-0.3f, 1.75f);
+
+    // The guard's face, relative to the frame: where the falling frame lands.
+    private static readonly Vector2 GuardFace = new(2.15f, -1.95f);
+
+    public override int Number => 5;
+    public override string Title => "Crooked Picture";
+    public override string StagePicture => "framed_picture";
+    public override string ClearPicture => "thumbs_up";
+    public override string HintPicture => "retry";
+
+    public override IReadOnlyList<MissEnding> Misses { get; } =
+    [
+        new(MissFramed, "The hammer knocks the nail out; the frame drops over the guard's head.", "guard"),
+    ];
+
+    public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
+    [
+        Walk.To(Ending.Clear, Walk.Tap("Frame"), Walk.Tap("Frame")),
+        Walk.To(Ending.Miss(MissFramed), Walk.Tap("Hammer"), Walk.Drag("Hammer", "Nail")),
+    ];
+
+    protected override void Build(StageBuilder stage)
     {
+        Backdrop.Room(stage, 0f, Color.FromHex("#F1DDB8"), Color.FromHex("#9C6B47"), "Gallery");
+        stage.Rect("Dado", new Vector2(0f, -1.2f), new Vector2(6.2f, 1.1f), Color.FromHex("#7E3B3B"), Layer.Wall + 2);
+        stage.Rect("DadoRail", new Vector2(0f, -0.63f), new Vector2(6.2f, 0.08f), Color.FromHex("#C8962E"), Layer.Wall + 3);
+        var glow = stage.Prop("Glow", "soft_circle", FrameAt + new Vector2(0f, 0.3f), 3.6f, Layer.Wall + 4);
+        glow.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 0.97f, 0.8f, 0.75f);
+        stage.Rect("Lamp", FrameAt + new Vector2(0f, 1.62f), new Vector2(0.9f, 0.14f), Color.FromHex("#B8892A"), Layer.Decor);
+        stage.Prop("Toolbox", "toolbox", new Vector2(-1.6f, -2.0f), 0.6f, Layer.Prop);
+        BuildRope(stage);
+        Backdrop.Shadow(stage, new Vector2(1.85f, -2.0f), 1.8f);
+
+        var hammer = stage.Item("Hammer", "hammer", new Vector2(-2.2f, -2.5f), 0.7f);
+        hammer.Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f);
+
+        var puzzled = BuildGuard(stage);
+        var nail = BuildNail(stage, hammer, puzzled);
+        var frame = BuildFrame(stage, nail, puzzled);
+
+        nail.Object.AddComponent(new AnimationCue { target = frame.GetComponent<Animator>() });
+        stage.Hint(stage.HintRing(FrameAt, 2.9f));
     }
+
+    private static void BuildRope(StageBuilder stage)
+    {
+        var brass = Color.FromHex("#D4A640");
+        stage.Rect("PostL", new Vector2(-1.5f, -1.75f), new Vector2(0.12f, 1.0f), brass, Layer.Prop);
+        stage.Rect("PostR", new Vector2(0.9f, -1.75f), new Vector2(0.12f, 1.0f), brass, Layer.Prop);
+        stage.Rect("Rope", new Vector2(-0.3f, -1.4f), new Vector2(2.4f, 0.1f), Color.FromHex("#B3263A"), Layer.Prop + 1);
+    }
+
+    // The guard stands behind his desk, puzzled by the picture; returns his thought balloon.
+    private static GameObject BuildGuard(StageBuilder stage)
+    {
+        var guard = stage.Prop("Guard", "guard", new Vector2(1.85f, -0.3f), 1.8f, Layer.Character);
+        stage.Rect("Desk", new Vector2(1.85f, -1.65f), new Vector2(1.7f, 0.95f), Palette.WoodDark, Layer.Character + 1);
+        stage.Rect("DeskTop", new Vector2(1.85f, -1.2f), new Vector2(1.85f, 0.12f), Palette.Wood, Layer.Character + 2);
+        var puzzled = stage.Prop("Puzzled", "thought_balloon", new Vector2(1.5f, 0.9f), 0.95f, Layer.Effect);
+        stage.Prop("Question", "question_mark", new Vector2(0f, 0.06f), 0.45f, Layer.Effect + 1, puzzled);
+        var bob = puzzled.AddComponent<Animator>();
+        bob.AddState(new AnimationClip("Bob", 1.6f, loop: true)
+            .Path("Question", (0f, new Vector2(0f, 0.06f)), (0.8f, new Vector2(0f, 0.14f)), (1.6f, new Vector2(0f, 0.06f))));
+        bob.DefaultState = "Bob";
+        return puzzled;
+    }
+
+    // The nail the frame hangs on: dropping the hammer anywhere on the picture hammers it.
+    private static GimmickBuilder BuildNail(StageBuilder stage, GameObject hammer, GameObject puzzled)
+    {
+        var nail = stage.Gimmick("Nail", FrameAt, new Vector2(2.5f, 2.8f))
+            .Touches(new Vector2(2.5f, 2.8f), new Vector2(0f, 0.2f))
+            .Sounds("ビシッとツッコミ2", "剣の素振り1", "間抜け3");
+        nail.ChildRect("Pin", new Vector2(0f, 1.28f), new Vector2(0.16f, 0.16f), Palette.Ink, Layer.Decor + 6);
+        nail.Child("Swing", "hammer", new Vector2(0.75f, 1.75f), 0.9f, Layer.Effect);
+        nail.Child("Bang", "collision", new Vector2(0f, 1.3f), 0.9f, Layer.Effect + 1);
+        nail.Child("Stars", "dizzy", GuardFace + new Vector2(0f, 1.2f), 0.6f, Layer.Effect);
+        nail.Child("Angry", "anger_symbol", GuardFace + new Vector2(0.65f, 0.75f), 0.5f, Layer.Effect);
+        nail.HidesWhenActing(puzzled).Clips(Bang());
+        nail.Step().OnDrop(hammer).Miss(MissFramed, "Bang");
+        return nail;
+    }
+
+    // The frame turns on each tap; its painting is built upside down inside it, so that 180° shows it right way up.
+    private static GameObject BuildFrame(StageBuilder stage, GimmickBuilder nail, GameObject puzzled)
+    {
+        var frame = stage.Group("Frame", FrameAt);
+        frame.AddComponent(new BoxCollider2D { Size = new Vector2(2.4f, 2.4f) });
+        var picture = stage.Group("Picture", Vector2.Zero, frame);
+        stage.Rect("Wood", Vector2.Zero, new Vector2(2.3f, 1.8f), Color.FromHex("#C8962E"), Layer.Decor + 1, picture);
+        stage.Rect("Bevel", Vector2.Zero, new Vector2(2.12f, 1.62f), Color.FromHex("#8F6515"), Layer.Decor + 2, picture);
+        var art = stage.Group("Art", Vector2.Zero, picture);
+        art.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        stage.Rect("Sky", new Vector2(0f, 0.2f), new Vector2(2.0f, 1.1f), Color.FromHex("#9ED6F2"), Layer.Decor + 3, art);
+        stage.Rect("Meadow", new Vector2(0f, -0.52f), new Vector2(2.0f, 0.46f), Color.FromHex("#7DC46A"), Layer.Decor + 3, art);
+        stage.Prop("Sun", "sun", new Vector2(0.65f, 0.45f), 0.45f, Layer.Decor + 4, art);
+        stage.Prop("Cottage", "house", new Vector2(-0.3f, -0.2f), 0.85f, Layer.Decor + 4, art);
+        stage.Prop("Oak", "tree", new Vector2(0.5f, -0.3f), 0.6f, Layer.Decor + 4, art);
+
+        Hidden(stage, frame, "Shine", "sparkles", new Vector2(-1.15f, 0.95f), 0.6f);
+        Hidden(stage, frame, "Shine2", "sparkles", new Vector2(1.1f, -0.85f), 0.5f);
+        Hidden(stage, frame, "Thumb", "thumbs_up", GuardFace + new Vector2(-0.7f, 1.35f), 0.7f);
+        Hidden(stage, frame, "Clap", "clapping_hands", GuardFace + new Vector2(0.15f, -0.95f), 0.6f);
+        Hidden(stage, frame, "Heart", "red_heart", GuardFace + new Vector2(0.55f, 1.35f), 0.5f);
+
+        var anime = frame.AddComponent<Animator>();
+        anime.AddState(Straightened()).AddState(Fall());
+        frame.AddComponent(new TapRot { rotObj = picture, hideObj = [nail.Object, puzzled] });
+        frame.AddComponent(new TouchBlock());
+        frame.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ"] });
+        return frame;
+    }
+
+    private static void Hidden(StageBuilder stage, GameObject parent, string name, string sprite, Vector2 at, float height) =>
+        stage.Prop(name, sprite, at, height, Layer.Effect, parent, active: false);
+
+    // Right way up at last: the picture glows and the guard gives a thumbs up and claps.
+    private static AnimationClip Straightened() =>
+        new AnimationClip("Clear", 2.6f)
+            .Event(0f, "NoTap")
+            .Sizes("Picture", (0f, 1f), (0.15f, 1.08f), (0.35f, 1f))
+            .Shown("Shine", 0.1f)
+            .PopIn("Shine", 0.1f)
+            .Shown("Shine2", 0.25f)
+            .PopIn("Shine2", 0.25f)
+            .Sound(0.1f, 0)
+            .Shown("Thumb", 0.6f)
+            .PopIn("Thumb", 0.6f)
+            .Shown("Clap", 0.9f)
+            .Wobble("Clap", 0.9f, 2.4f, 15f, 8)
+            .Shown("Heart", 1.2f)
+            .PopIn("Heart", 1.2f)
+            .Sound(0.9f, 1)
+            .Event(2.6f, "AnimeEnd");
+
+    // The nail gives way: the frame drops, bounces and lands over the guard's head.
+    private static AnimationClip Fall() =>
+        new AnimationClip("Fall", 1.1f)
+            .Path("Picture", (0f, Vector2.Zero), (0.15f, new Vector2(0f, -0.15f)), (0.55f, GuardFace + new Vector2(0f, 0.25f)),
+                (0.7f, GuardFace + new Vector2(0f, 0.45f)), (0.85f, GuardFace))
+            .Sizes("Picture", (0f, 1f), (0.55f, 0.9f));
+
+    // Bang on the nail; it pops out, the frame falls and the guard, framed, sees stars.
+    private static AnimationClip Bang() =>
+        new AnimationClip("Bang", 2.8f)
+            .Shown("Swing", 0f, 0.75f)
+            .Rotation("Swing", (0f, 0f), (0.2f, 35f), (0.35f, -30f), (0.6f, 10f))
+            .Shown("Bang", 0.35f, 0.7f)
+            .PopIn("Bang", 0.35f, 1f, 0.12f)
+            .Sound(0.35f, 0)
+            .Path("Pin", (0.4f, new Vector2(0f, 1.28f)), (0.7f, new Vector2(-0.8f, 2.0f)), (1.1f, new Vector2(-1.6f, -3.5f)))
+            .HiddenFrom("Pin", 1.1f)
+            .Event(0.45f, "CueState", "Fall")
+            .Sound(0.5f, 1)
+            .Shown("Stars", 1.35f)
+            .Rotation("Stars", (0f, 0f), (1.35f, 0f), (2.8f, 540f))
+            .Shown("Angry", 1.7f)
+            .PopIn("Angry", 1.7f)
+            .Sound(1.35f, 2)
+            .EndsStep();
 }

@@ -78,10 +78,10 @@ public sealed class Stage16 : StageDefinition
             .RevealsOnSlide(true, snap)
             .Shows(whale);
 
-        new HintMarks(stage)
-            .Arrow(new Vector2(-0.55f, -1.62f), AnglerAt + new Vector2(0.3f, 0.5f))
-            .Ring(new Vector2(8.05f, 0.2f), 1.7f)
-            .Arrow(new Vector2(7.4f, 0.1f), WhaleAt + new Vector2(0.3f, 0.3f));
+        stage.Hint(
+            stage.HintArrow(new Vector2(-0.75f, -1.3f), AnglerAt + new Vector2(0.45f, 0.2f)),
+            stage.HintRing(new Vector2(8.05f, 0.2f), 1.7f),
+            stage.HintArrow(new Vector2(7.35f, 0.1f), WhaleAt + new Vector2(0.7f, 0.35f)));
     }
 
     private static void BuildPier(StageBuilder stage)

@@ -78,10 +78,10 @@ public sealed class Stage17 : StageDefinition
             .KeepsHiddenObjects()
             .ClosesArea();
 
-        new HintMarks(stage)
-            .Ring(new Vector2(0.9f, -2.6f), 0.95f)
-            .Arrow(new Vector2(0.9f, -2.6f), new Vector2(2.0f, ClosetY - 0.3f))
-            .Ring(new Vector2(2.0f, ClosetY), 2.2f);
+        stage.Hint(
+            stage.HintRing(new Vector2(0.9f, -2.6f), 0.95f),
+            stage.HintArrow(new Vector2(1.15f, -2.15f), new Vector2(1.85f, ClosetY - 0.7f)),
+            stage.HintRing(new Vector2(2.0f, ClosetY), 2.2f));
     }
 
     // The child trembles in the foreground and reacts to what each closet does; the thought of a ghost worries him.

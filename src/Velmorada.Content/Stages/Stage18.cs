@@ -69,9 +69,9 @@ public sealed class Stage18 : StageDefinition
         girl.Step().OnDrop(puppy).Clear().StopsParentAnimation();
         girl.Step().OnDrop(cupcake).Miss(MissCupcake, "Splat").StopsParentAnimation();
 
-        new HintMarks(stage)
-            .Ring(PresentAt, 1.3f)
-            .Arrow(PresentAt + new Vector2(0.4f, 0.3f), GirlAt + new Vector2(-0.6f, -0.3f));
+        stage.Hint(
+            stage.HintRing(PresentAt, 1.3f),
+            stage.HintArrow(PresentAt + new Vector2(0.55f, 0.45f), GirlAt + new Vector2(-0.75f, -0.45f)));
     }
 
     private static void Bunting(StageBuilder stage)

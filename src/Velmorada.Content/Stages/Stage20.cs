@@ -28,8 +28,10 @@ public sealed class Stage20 : StageDefinition
     /// <summary>Blows it takes to bring the troll down.</summary>
     public const int Blows = 20;
 
+    /// <summary>How much bigger the cake makes the troll.</summary>
+    public const float Grown = 1.35f;
+
     private const float TrollHeight = 3.3f;
-    private const float Grown = 1.35f;
     private static readonly Vector2 ShowdownAt = new(0.95f, Backdrop.FloorLine + TrollHeight / 2f);
     private static readonly Vector2 HeroAt = new(-1.9f, Backdrop.FloorLine + 0.95f);
     private static readonly Vector2 PatienceAt = new(-1.9f, 2.45f);
@@ -94,12 +96,12 @@ public sealed class Stage20 : StageDefinition
         hero.Step().OnDrop(shield).Plays("TakeShield").Reports(master);
         hero.Step().OnDrop(gem).Plays("TakeGem").Reports(master);
 
-        new HintMarks(stage)
-            .Arrow(new Vector2(1.6f, 3.3f), new Vector2(2.9f, 3.3f))
-            .Ring(new Vector2(4.4f, 0.35f), 1.2f)
-            .Ring(new Vector2(6.1f, 1.3f), 1.2f)
-            .Ring(new Vector2(7.9f, 0.05f), 0.9f)
-            .Ring(HeroAt, 2.2f);
+        stage.Hint(
+            stage.HintArrow(new Vector2(1.5f, 3.3f), new Vector2(2.9f, 3.3f)),
+            stage.HintRing(new Vector2(4.4f, 0.35f), 1.2f),
+            stage.HintRing(new Vector2(6.1f, 1.3f), 1.2f),
+            stage.HintRing(new Vector2(7.9f, 0.05f), 0.9f),
+            stage.HintRing(HeroAt, 2.2f));
     }
 
     // Left half: the castle wall and its gate under a dusky sky.

@@ -1,4 +1,5 @@
 using Engine;
+using Velmorada.Util;
 
 namespace Velmorada.Ads;
 
@@ -9,15 +10,8 @@ public class HintObj : Component
     public GameObject?[] hintObj = Array.Empty<GameObject?>();
 
     /// <summary>Shows every hint object, in order.</summary>
-    public void HintShow() => SetAll(true);
+    public void HintShow() => ObjectList.SetShown(hintObj, true);
 
     /// <summary>Hides every hint object.</summary>
-    public void HintHide() => SetAll(false);
-
-    private void SetAll(bool value)
-    {
-        if (hintObj == null) return;
-        foreach (var obj in hintObj)
-            if (obj.IsAlive()) obj!.SetActive(value);
-    }
+    public void HintHide() => ObjectList.SetShown(hintObj, false);
 }

@@ -31,12 +31,12 @@ public class NetCheck : SceneSingleton<NetCheck>
     {
         if (IsReachable)
         {
-            SetButtons(true);
+            ObjectList.SetShown(adButtons, true);
             startCheck = true;
         }
         else
         {
-            SetButtons(false);
+            ObjectList.SetShown(adButtons, false);
         }
     }
 
@@ -44,7 +44,7 @@ public class NetCheck : SceneSingleton<NetCheck>
     public void CheckNet2()
     {
         if (IsReachable) return;
-        SetButtons(false);
+        ObjectList.SetShown(adButtons, false);
         startCheck = false;
     }
 
@@ -64,12 +64,5 @@ public class NetCheck : SceneSingleton<NetCheck>
         _lastReachable = reachable;
         if (reachable) CheckNet();
         else CheckNet2();
-    }
-
-    private void SetButtons(bool value)
-    {
-        if (adButtons == null) return;
-        foreach (var button in adButtons)
-            if (button.IsAlive()) button!.SetActive(value);
     }
 }

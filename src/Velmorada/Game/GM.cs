@@ -110,7 +110,7 @@ public sealed class GM : SceneSingleton<GM>
         _tapCanvas = tapEffect?.GetComponentInParent<Canvas>();
         SoundManager.Instance?.PlayBgm(MainBgm);
         Time.TargetFrameRate = 45;
-        Show(logo, true);
+        logo.SetShown(true);
         UIManager.Instance?.TitleShow();
         if (album.IsAlive()) album!.GameObject.SetActive(true);
     }
@@ -176,7 +176,7 @@ public sealed class GM : SceneSingleton<GM>
 
     private IEnumerator StartCol()
     {
-        Show(stageStartUI, true);
+        stageStartUI.SetShown(true);
         gameUI?.TexUpdate();
         stageSet?.StageIns();
         hint?.StageHintSet();
@@ -185,7 +185,7 @@ public sealed class GM : SceneSingleton<GM>
         yield return Wait.Seconds(StartCaptionSeconds);
 
         SoundManager.Instance?.PlayBgm(MainBgm);
-        Show(stageStartUI, false);
+        stageStartUI.SetShown(false);
         if (hintshow) hint?.HintShow();
         notTap = false;
     }
@@ -204,7 +204,7 @@ public sealed class GM : SceneSingleton<GM>
         notTap = false;
         itemHave = false;
         album?.ButtonUpdate(stageNum);
-        album?.ButtonUpdate(stageNum + 20);
+        album?.ButtonUpdate(stageNum + AlbumUI.ClearOffset);
         stageSelect?.StageClear(stageNum);
         InterAdCheck();
     }
@@ -239,7 +239,7 @@ public sealed class GM : SceneSingleton<GM>
         var save = SaveData.Instance;
         save.SetMiss(num);
         save.Save();
-        album?.ButtonUpdate(num + 40);
+        album?.ButtonUpdate(num + AlbumUI.MissOffset);
     }
 
     /// <summary>The next stage, or after the last stage the ending (first time) or the stage select.</summary>
@@ -278,7 +278,7 @@ public sealed class GM : SceneSingleton<GM>
     private IEnumerator CompCol()
     {
         SoundManager.Instance?.StopBgm();
-        Show(CompObj, true);
+        CompObj.SetShown(true);
         StageInit();
         yield return Wait.Seconds(3.5f);
 
@@ -289,8 +289,8 @@ public sealed class GM : SceneSingleton<GM>
         yield return Wait.Seconds(7f);
 
         review?.UIHide();
-        Show(CompObj, false);
-        Show(logo, true);
+        CompObj.SetShown(false);
+        logo.SetShown(true);
         UIManager.Instance?.TitleShow();
         oPAnime?.GameCompAnime();
         yield return Wait.Seconds(2f);
@@ -316,8 +316,7 @@ public sealed class GM : SceneSingleton<GM>
     /// <summary>Shows the review prompt.</summary>
     public void StarRevewUI()
     {
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
+        Sfx.Play("Enter");
         review?.UISHow();
     }
 
@@ -382,7 +381,7 @@ public sealed class GM : SceneSingleton<GM>
     private IEnumerator HideNotNet()
     {
         yield return Wait.Seconds(3f);
-        Show(NotNetUI, false);
+        NotNetUI.SetShown(false);
     }
 
     /// <summary>Hides the current stage's hint objects.</summary>
@@ -445,7 +444,7 @@ public sealed class GM : SceneSingleton<GM>
             save.clear = false;
             save.Save();
         }
-        if (Input.GetMouseButton(2)) Show(logo, false);
+        if (Input.GetMouseButton(2)) logo.SetShown(false);
     }
 
     private void Drag()
@@ -549,10 +548,5 @@ public sealed class GM : SceneSingleton<GM>
     private void StartResultRoutine(Component? owner, IEnumerator? routine)
     {
         if (owner.IsAlive() && routine != null && owner!.GameObject.ActiveInHierarchy) owner.StartRoutine(routine);
-    }
-
-    private static void Show(GameObject? obj, bool value)
-    {
-        if (obj.IsAlive()) obj!.SetActive(value);
     }
 }

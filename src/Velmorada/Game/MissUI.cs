@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
-using Velmorada.Gimmicks;
+using Velmorada.Util;
 
 namespace Velmorada.Game;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
-using Velmorada.Gimmicks;
 using Velmorada.Save;
+using Velmorada.Util;
 
 namespace Velmorada.Game;
 
@@ -62,10 +62,10 @@ public sealed class OPAnime : Component
         // Both pauses are made up front, so the routine allocates nothing when it resumes during play.
         var openingWait = Wait.Seconds(animeTime);
 
-        SetShown(startButton, false);
-        SetShown(oneMoreButton, false);
-        SetShown(titleObj, false);
-        SetShown(clearObj, false);
+        startButton.SetShown(false);
+        oneMoreButton.SetShown(false);
+        titleObj.SetShown(false);
+        clearObj.SetShown(false);
         ObjectList.Hide(mainButtons);
 
         if (t == 0) yield return LogoWait;
@@ -74,19 +74,19 @@ public sealed class OPAnime : Component
         if (skip) yield break;
 
         var opening = animeObj is { Length: > 0 } ? animeObj[0] : null;
-        SetShown(opening, true);
+        opening.SetShown(true);
         yield return openingWait;
 
-        SetShown(opening, false);
-        SetShown(titleObj, true);
-        SetShown(skipButton, false);
+        opening.SetShown(false);
+        titleObj.SetShown(true);
+        skipButton.SetShown(false);
         if (SaveData.Instance.clear)
         {
-            SetShown(titleObj, false);
-            SetShown(clearObj, true);
+            titleObj.SetShown(false);
+            clearObj.SetShown(true);
         }
-        SetShown(startButton, true);
-        SetShown(oneMoreButton, true);
+        startButton.SetShown(true);
+        oneMoreButton.SetShown(true);
         ObjectList.Show(mainButtons);
     }
 
@@ -94,21 +94,21 @@ public sealed class OPAnime : Component
     public void Skip()
     {
         skip = true;
-        SetShown(titleObj, false);
-        SetShown(clearObj, false);
+        titleObj.SetShown(false);
+        clearObj.SetShown(false);
         StopAllRoutines();
         ObjectList.Hide(animeObj);
 
-        SetShown(titleObj, true);
+        titleObj.SetShown(true);
         if (SaveData.Instance.clear)
         {
-            SetShown(titleObj, false);
-            SetShown(clearObj, true);
+            titleObj.SetShown(false);
+            clearObj.SetShown(true);
         }
 
-        SetShown(skipButton, false);
-        SetShown(startButton, true);
-        SetShown(oneMoreButton, true);
+        skipButton.SetShown(false);
+        startButton.SetShown(true);
+        oneMoreButton.SetShown(true);
         ObjectList.Show(mainButtons);
     }
 
@@ -116,10 +116,10 @@ public sealed class OPAnime : Component
     public void AnimeOneMore()
     {
         skip = false;
-        SetShown(skipButton, true);
-        SetShown(oneMoreButton, false);
-        SetShown(clearObj, false);
-        SetShown(titleObj, false);
+        skipButton.SetShown(true);
+        oneMoreButton.SetShown(false);
+        clearObj.SetShown(false);
+        titleObj.SetShown(false);
 
         // One opening at a time: a replay started while another runs would reveal the title in the middle of it.
         StopAllRoutines();
@@ -130,18 +130,13 @@ public sealed class OPAnime : Component
     public void GameCompAnime()
     {
         skip = false;
-        SetShown(titleObj, false);
-        SetShown(clearObj, false);
-        SetShown(skipButton, false);
+        titleObj.SetShown(false);
+        clearObj.SetShown(false);
+        skipButton.SetShown(false);
 
         // Hidden and shown again in the same frame, so an animation on it starts from its first frame.
-        SetShown(clearObj, true);
-        SetShown(oneMoreButton, true);
+        clearObj.SetShown(true);
+        oneMoreButton.SetShown(true);
         ObjectList.Show(mainButtons);
-    }
-
-    private static void SetShown(GameObject? obj, bool shown)
-    {
-        if (obj.IsAlive()) obj!.SetActive(shown);
     }
 }

@@ -15,29 +15,18 @@ public sealed class UIManager : SceneSingleton<UIManager>
     public GameObject? adUI;
     public GameObject? albumUI;
 
-    public void TitleShow() { Show(titleUI, true); PlayEnter(); }
-    public void TitleHide() => Show(titleUI, false);
-    public void StageSelectShow() { Show(selectUI, true); PlayEnter(); }
-    public void StageSelectHide() { Show(selectUI, false); PlayEnter(); }
-    public void OptionShow() { Show(optionUI, true); PlayEnter(); }
-    public void OptionHide() { Show(optionUI, false); PlayEnter(); }
-    public void ClearShow() => Show(clearUI, true);
-    public void ClearHide() => Show(clearUI, false);
-    public void MissShow() => Show(missUI, true);
-    public void MissHide() => Show(missUI, false);
-    public void AdUIShow() { Show(adUI, true); PlayEnter(); }
-    public void AdUIHide() { Show(adUI, false); PlayEnter(); }
-    public void AlbumUIShow() { Show(albumUI, true); PlayEnter(); }
-    public void AlbumHide() { Show(albumUI, false); PlayEnter(); }
-
-    private static void Show(GameObject? panel, bool value)
-    {
-        if (panel.IsAlive()) panel!.SetActive(value);
-    }
-
-    private static void PlayEnter()
-    {
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
-    }
+    public void TitleShow() { titleUI.SetShown(true); Sfx.Play("Enter"); }
+    public void TitleHide() => titleUI.SetShown(false);
+    public void StageSelectShow() { selectUI.SetShown(true); Sfx.Play("Enter"); }
+    public void StageSelectHide() { selectUI.SetShown(false); Sfx.Play("Enter"); }
+    public void OptionShow() { optionUI.SetShown(true); Sfx.Play("Enter"); }
+    public void OptionHide() { optionUI.SetShown(false); Sfx.Play("Enter"); }
+    public void ClearShow() => clearUI.SetShown(true);
+    public void ClearHide() => clearUI.SetShown(false);
+    public void MissShow() => missUI.SetShown(true);
+    public void MissHide() => missUI.SetShown(false);
+    public void AdUIShow() { adUI.SetShown(true); Sfx.Play("Enter"); }
+    public void AdUIHide() { adUI.SetShown(false); Sfx.Play("Enter"); }
+    public void AlbumUIShow() { albumUI.SetShown(true); Sfx.Play("Enter"); }
+    public void AlbumHide() { albumUI.SetShown(false); Sfx.Play("Enter"); }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Velmorada.Sound;
 using Velmorada.Stage;
 
 namespace Velmorada.Gimmicks;

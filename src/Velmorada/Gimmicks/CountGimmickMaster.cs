@@ -20,8 +20,8 @@ public sealed class CountGimmickMaster : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>() ?? anime;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
     }
 
     /// <summary>Counts one item; the count reaching the target exactly starts the ending.</summary>

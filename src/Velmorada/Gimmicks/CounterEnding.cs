@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Animation;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Animation;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 
@@ -28,8 +29,8 @@ public sealed class GimmickMaster : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>() ?? anime;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
         cameraMove = Camera.Main?.GetComponent<Stage.CameraMove>() ?? cameraMove;
     }
 

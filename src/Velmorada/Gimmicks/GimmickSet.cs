@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Game;
 using Velmorada.Items;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 
@@ -32,8 +33,8 @@ public sealed class GimmickSet : Component
     protected override void Start()
     {
         inventory = Find("Inventory")?.GetComponent<Inventory>() ?? inventory;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
         anime = GetComponent<Animator>() ?? anime;
         cameraMove = Camera.Main?.GetComponent<Stage.CameraMove>() ?? cameraMove;
         if (tutGimmick) tut = Find("TutObj")?.GetComponent<Tut>() ?? tut;

@@ -24,8 +24,8 @@ public sealed class ItemGetGimmick : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>() ?? anime;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
     }
 
     /// <summary>Counts one pick-up until the target is reached.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Velmorada.Game;
+using Velmorada.Sound;
 using Velmorada.Stage;
 
 namespace Velmorada.Gimmicks;
@@ -34,8 +35,8 @@ public sealed class PlayerMove : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>() ?? anime;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
     }
 
     protected override void Update()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Velmorada.Game;
+using Velmorada.Sound;
 
 namespace Velmorada.Gimmicks;
 
@@ -14,6 +15,18 @@ public static class StageEnding
     public const float PopSeconds = 0.5f;
     public const float HoldSeconds = 1f;
 
+    /// <summary>The scene object of the clear message.</summary>
+    public const string ClearMessageName = "ClearMesseage";
+
+    /// <summary>The scene object of the miss message.</summary>
+    public const string MissMessageName = "GameOverMesseage";
+
+    /// <summary>The scene's clear message, or <paramref name="wired"/> when the scene has none.</summary>
+    public static GameObject? ClearMessage(GameObject? wired = null) => GameObject.Find(ClearMessageName) ?? wired;
+
+    /// <summary>The scene's miss message, or <paramref name="wired"/> when the scene has none.</summary>
+    public static GameObject? MissMessage(GameObject? wired = null) => GameObject.Find(MissMessageName) ?? wired;
+
     /// <summary>Plays "レベルアップ" and runs the clear message sequence ending in <c>GM.GameClear</c>.</summary>
     public static Sequence Clear(GameObject? clearMesseage)
     {
@@ -25,6 +38,12 @@ public static class StageEnding
     public static Sequence Miss(int missNum, GameObject? missMesseage)
     {
         GM.Instance?.MissSet(missNum);
+        return MissRecorded(missMesseage);
+    }
+
+    /// <summary>Plays "Miss" and runs the miss message sequence ending in <c>GM.GameOver</c>, for a miss recorded earlier.</summary>
+    public static Sequence MissRecorded(GameObject? missMesseage)
+    {
         Sfx.Play("Miss");
         return Run(missMesseage, clear: false);
     }

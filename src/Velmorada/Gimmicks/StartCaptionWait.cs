@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Velmorada.Sound;
 using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
@@ -43,7 +44,7 @@ public sealed class TapGimmick : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>();
-        clearMesseage = Find("ClearMesseage");
+        clearMesseage = StageEnding.ClearMessage();
         effect = Find("AttackPool")?.GetComponent<Pool>();
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Velmorada.Game;
+using Velmorada.Sound;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 
@@ -31,7 +33,7 @@ public sealed class TapRot : Component
     protected override void Start()
     {
         anime = GetComponent<Animator>();
-        clearMesseage = Find("ClearMesseage");
+        clearMesseage = StageEnding.ClearMessage();
     }
 
     protected override void Update()

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Tweening;
 using Velmorada.Game;
+using Velmorada.Sound;
 
 namespace Velmorada.Gimmicks;
 

@@ -1,7 +1,6 @@
-using System.Numerics;
 using Engine;
-using Engine.Tweening;
 using Velmorada.Game;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 
@@ -22,7 +21,7 @@ public sealed class TimeUp : Component
     protected override void Start()
     {
         cameraMove = Camera.Main?.GetComponent<Stage.CameraMove>() ?? cameraMove;
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
     }
 
     /// <summary>Animation event at the time-up frame: hides the objects, blocks touch and records the miss.</summary>
@@ -34,22 +33,7 @@ public sealed class TimeUp : Component
     }
 
     /// <summary>Animation event at the clip's end: "Miss" and the miss message; the miss was recorded at the time-up frame.</summary>
-    public void TimeUpAnimeEnd()
-    {
-        Sfx.Play("Miss");
-        var message = missMesseage;
-        var sequence = Tweens.Sequence();
-        if (message.IsAlive()) sequence.Append(message!.Transform.TweenScale(Vector3.One, StageEnding.PopSeconds));
-        else sequence.AppendInterval(StageEnding.PopSeconds);
-        sequence.AppendInterval(StageEnding.HoldSeconds);
-        sequence.AppendCallback(() =>
-        {
-            if (message.IsAlive()) message!.Transform.LocalScale = Vector3.Zero;
-            GM.Instance?.GameOver();
-            sequence.Kill();
-        });
-        sequence.Play();
-    }
+    public void TimeUpAnimeEnd() => StageEnding.MissRecorded(missMesseage);
 
     /// <summary>Animation event: 1 slides the camera to the right half, 0 to the left half; other values do nothing.</summary>
     public void CameraMove(int num) => GimmickControl.MoveCamera(cameraMove, num);

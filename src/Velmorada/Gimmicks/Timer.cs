@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine;
 using Engine.Animation;
+using Velmorada.Sound;
 using Velmorada.Stage;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 
@@ -58,8 +60,8 @@ public sealed class Timer : Component
 
     protected override void Start()
     {
-        missMesseage = Find("GameOverMesseage") ?? missMesseage;
-        clearMesseage = Find("ClearMesseage") ?? clearMesseage;
+        missMesseage = StageEnding.MissMessage(missMesseage);
+        clearMesseage = StageEnding.ClearMessage(clearMesseage);
         anime = GetComponent<Animator>() ?? anime;
         cameraMove = Camera.Main?.GetComponent<CameraMove>() ?? cameraMove;
     }

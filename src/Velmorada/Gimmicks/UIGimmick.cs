@@ -4,6 +4,8 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Velmorada.Game;
+using Velmorada.Sound;
+using Velmorada.Util;
 
 namespace Velmorada.Gimmicks;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 using Velmorada.Gimmicks;
+using Velmorada.Sound;
 
 namespace Velmorada.Items;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Velmorada.Gimmicks;
+using Velmorada.Util;
 
 namespace Velmorada.Items;
 

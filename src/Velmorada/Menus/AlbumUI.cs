@@ -1,10 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Velmorada.Game;
-using Velmorada.Gimmicks;
 using Velmorada.Save;
+using Velmorada.Sound;
 
 namespace Velmorada.Menus;
 
@@ -192,15 +191,9 @@ public sealed class AlbumUI : Component
         for (int i = 0; i < BlanksPerHeader; i++) AddCell(emptyDammy);
     }
 
-    // A copy at the album's own position, then attached to the grid as its last child; the grid lays it out.
-    private GameObject? AddCell(ObjectTemplate? template)
-    {
-        if (template is null) return null;
-        var copy = template.Instantiate(Transform.Position, Quaternion.Identity);
-        var container = parent.IsAlive() ? parent!.Transform : Transform;
-        copy.Transform.SetParent(container, worldPositionStays: false);
-        return copy;
-    }
+    // A copy at the album's own position in the grid (the album itself when it has none).
+    private GameObject? AddCell(ObjectTemplate? template) =>
+        template is null ? null : GridCells.Add(template, Transform, parent.IsAlive() ? parent!.Transform : Transform);
 
     private Button? AddEntry(ObjectTemplate? template, int num, int label, bool unlocked)
     {
@@ -216,9 +209,7 @@ public sealed class AlbumUI : Component
             press.AddListener(link.Press);
         }
 
-        var t = copy.Transform;
-        var text = t.ChildCount > 0 ? t.GetChild(0).GameObject.GetComponent<Text>() : null;
-        if (text is not null) text.Value = Number(label);
+        GridCells.Label(copy, label);
 
         if (press is null) return null;
         _total++;

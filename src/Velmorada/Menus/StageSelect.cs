@@ -1,10 +1,8 @@
-using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Velmorada.Game;
-using Velmorada.Gimmicks;
 using Velmorada.Save;
+using Velmorada.Sound;
 
 namespace Velmorada.Menus;
 
@@ -74,8 +72,7 @@ public sealed class StageSelect : Component
 
     private void AddButton(int i, SaveData save)
     {
-        var copy = button!.Instantiate(Transform.Position, Quaternion.Identity);
-        if (parent.IsAlive()) copy.Transform.SetParent(parent!.Transform, worldPositionStays: false);
+        var copy = GridCells.Add(button!, Transform, parent.IsAlive() ? parent!.Transform : null);
 
         var press = copy.GetComponent<Button>();
         if (press is not null)
@@ -86,9 +83,8 @@ public sealed class StageSelect : Component
             press.AddListener(link.Press);
         }
 
+        GridCells.Label(copy, i + 1);
         var t = copy.Transform;
-        var label = t.ChildCount > 0 ? t.GetChild(0).GameObject.GetComponent<Text>() : null;
-        if (label is not null) label.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
         var mark = t.ChildCount > 1 ? t.GetChild(1).GameObject : null;
 
         stageButtons.Add(press);

@@ -18,7 +18,7 @@ public class Review : Component
     /// <summary>Plays "Enter", opens the store page, then hides the panel (which plays "Enter" again).</summary>
     public virtual void StoreShow()
     {
-        PlayEnter();
+        Sfx.Play("Enter");
         PageOpener.Open(thisGame);
         UIHide();
     }
@@ -27,12 +27,6 @@ public class Review : Component
     public virtual void UIHide()
     {
         GameObject.SetActive(false);
-        PlayEnter();
-    }
-
-    private static void PlayEnter()
-    {
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
+        Sfx.Play("Enter");
     }
 }

@@ -44,8 +44,7 @@ public class ShareController : Component
         var gm = GM.Instance;
         if (gm != null && gm.notTap) return;
         if (_sharing is { IsRunning: true }) return;
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
+        Sfx.Play("Enter");
         _sharing = StartRoutine(Share());
     }
 

@@ -29,8 +29,7 @@ public class ShareOpen : Component
 
     private static void PressAndOpen(string url)
     {
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
+        Sfx.Play("Enter");
         PageOpener.Open(url);
     }
 }

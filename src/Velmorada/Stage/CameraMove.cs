@@ -83,7 +83,7 @@ public sealed class CameraMove : Component
         if (gimmickSet.IsAlive() && !slideLeft) gimmickSet!.SlideGimmickStart();
         sequence?.Kill();
         gm.notTap = true;
-        PlayEnter();
+        Sfx.Play("Enter");
         sequence = Slide(RightX, false);
     }
 
@@ -95,7 +95,7 @@ public sealed class CameraMove : Component
         sequence?.Kill();
         gm.notTap = true;
         if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
-        PlayEnter();
+        Sfx.Play("Enter");
         sequence = Slide(LeftX, true);
     }
 
@@ -156,11 +156,5 @@ public sealed class CameraMove : Component
         if (buttons == null || index >= buttons.Length) return;
         var button = buttons[index];
         if (button.IsAlive() && button!.ActiveSelf != show) button.SetActive(show);
-    }
-
-    private static void PlayEnter()
-    {
-        var sound = SoundManager.Instance;
-        sound?.PlaySe(sound.GetSeIndex("Enter"));
     }
 }

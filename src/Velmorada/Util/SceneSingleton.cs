@@ -33,11 +33,6 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     /// <summary>The duplicate check: a component that is not the instance removes its whole object.</summary>
     protected override void Awake()
     {
-        if (Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        // dontDestroyOnLoad has nothing to do here: the game never changes scene.
+        if (Instance != this) Destroy(GameObject);
     }
 }

@@ -3,14 +3,8 @@ using Engine.Animation;
 
 namespace Engine.Tests.Animation;
 
-public sealed class AnimatorEventTests : IDisposable
+public sealed class AnimatorEventTests : AnimatorFixture
 {
-    private const float Step = 1f / 45f;
-    private readonly LogRecorder _log = new();
-    private readonly Scene _scene = new();
-
-    public void Dispose() => _log.Dispose();
-
     [Fact]
     public void EventsReachEveryComponentWithAMatchingMethod()
     {
@@ -28,7 +22,7 @@ public sealed class AnimatorEventTests : IDisposable
 
         Assert.Equal(new[] { "Hit()", "Hit(int 3)", "Hit(float 1.5)", "Hit(string go)" }, all.Calls);
         Assert.Equal(new[] { "Hit(int 3)", "Hit(string go)" }, some.Calls);
-        Assert.Empty(_log.Warnings);
+        Assert.Empty(Logs.Warnings);
     }
 
     [Theory]
@@ -53,7 +47,7 @@ public sealed class AnimatorEventTests : IDisposable
         animator.Play(clip.Name);
         Tick(90);
 
-        Assert.Single(_log.Warnings);
+        Assert.Single(Logs.Warnings);
         Assert.Empty(picky.Calls);
         Assert.Equal(4, marks.Labels.Count);
         Assert.True(animator.IsPlaying());
@@ -159,7 +153,7 @@ public sealed class AnimatorEventTests : IDisposable
         animator.Play("Faulty");
         Tick(15);
 
-        Assert.Single(_log.Errors, e => e.Contains("Explode"));
+        Assert.Single(Logs.Errors, e => e.Contains("Explode"));
         Assert.Equal(new[] { "after" }, marks.Labels.Select(l => l.Label));
     }
 
@@ -196,21 +190,6 @@ public sealed class AnimatorEventTests : IDisposable
         Assert.Contains(missing, m => m.Contains("Absent()"));
         Assert.Contains(missing, m => m.Contains("TakesNothing(2.5f)"));
         Assert.DoesNotContain(missing, m => m.Contains("Hit"));
-    }
-
-    private (GameObject Obj, Animator Animator) Build(AnimationClip clip, params Component[] components)
-    {
-        var obj = new GameObject("Player");
-        foreach (var component in components) obj.AddComponent(component);
-        var animator = obj.AddComponent(new Animator());
-        animator.AddState(clip);
-        _scene.Add(obj);
-        return (obj, animator);
-    }
-
-    private void Tick(int frames)
-    {
-        for (int i = 0; i < frames; i++) _scene.Tick(Step);
     }
 
     public sealed class AllOverloads : Component

@@ -4,14 +4,8 @@ using Engine.UI;
 
 namespace Engine.Tests.Animation;
 
-public sealed class AnimatorPlaybackTests : IDisposable
+public sealed class AnimatorPlaybackTests : AnimatorFixture
 {
-    private const float Step = 1f / 45f;
-    private readonly LogRecorder _log = new();
-    private readonly Scene _scene = new();
-
-    public void Dispose() => _log.Dispose();
-
     [Fact]
     public void AnUnknownStateIsLoggedOnceAndChangesNothing()
     {
@@ -22,7 +16,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
         for (int i = 0; i < 3; i++) animator.Play("NoSuchStateAnywhere");
         Tick(1);
 
-        Assert.Single(_log.Warnings, w => w.Contains("NoSuchStateAnywhere"));
+        Assert.Single(Logs.Warnings, w => w.Contains("NoSuchStateAnywhere"));
         Assert.True(animator.IsPlaying("Idle"));
         Assert.Equal(11 * Step, animator.StateTime, 4);
     }
@@ -94,7 +88,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
         var obj = new GameObject("Idler");
         var animator = obj.AddComponent(new Animator { DefaultState = "Idle" });
         animator.AddState(MoveClip("Idle", 1f, loop: true));
-        _scene.Add(obj);
+        Scene.Add(obj);
 
         Tick(10);
         Assert.True(animator.IsPlaying("Idle"));
@@ -109,13 +103,13 @@ public sealed class AnimatorPlaybackTests : IDisposable
     [Fact]
     public void ADefaultStateAddedRightAfterThePlayerWokeStillPlays()
     {
-        var obj = _scene.Add(new GameObject("Late"));
+        var obj = Scene.Add(new GameObject("Late"));
         var animator = obj.AddComponent(new Animator { DefaultState = "Idle" }).AddState(MoveClip("Idle", 1f, loop: true));
 
         Tick(1);
 
         Assert.True(animator.IsPlaying("Idle"));
-        Assert.Empty(_log.Warnings);
+        Assert.Empty(Logs.Warnings);
     }
 
     [Fact]
@@ -141,7 +135,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
             .Active("Badge", (0f, false));
         var animator = root.AddComponent(new Animator());
         animator.AddState(clip);
-        _scene.Add(root);
+        Scene.Add(root);
 
         animator.Play("Hurt");
         Tick(20);
@@ -176,7 +170,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
             .Scale("Panel/Badge", (0f, Vector3.Zero), (1f, Vector3.One));
         var animator = root.AddComponent(new Animator());
         animator.AddState(clip);
-        _scene.Add(root);
+        Scene.Add(root);
 
         animator.Play("Open");
         Tick(10);
@@ -207,7 +201,7 @@ public sealed class AnimatorPlaybackTests : IDisposable
             .Tint("Label", (0f, Color.Black), (1f, Color.White));
         var animator = root.AddComponent(new Animator());
         animator.AddState(clip);
-        _scene.Add(root);
+        Scene.Add(root);
 
         animator.Play("Show");
         Tick(22); // 0.489 s
@@ -235,21 +229,6 @@ public sealed class AnimatorPlaybackTests : IDisposable
 
     private static AnimationClip MoveClip(string name, float length, bool loop = false) =>
         new AnimationClip(name, length, loop).Position("", (0f, Vector3.Zero), (length, new Vector3(length, 0, 0)));
-
-    private (GameObject Obj, Animator Animator) Build(AnimationClip clip, params Component[] components)
-    {
-        var obj = new GameObject("Player");
-        foreach (var component in components) obj.AddComponent(component);
-        var animator = obj.AddComponent(new Animator());
-        animator.AddState(clip);
-        _scene.Add(obj);
-        return (obj, animator);
-    }
-
-    private void Tick(int frames)
-    {
-        for (int i = 0; i < frames; i++) _scene.Tick(Step);
-    }
 
     public sealed class Counter : Component
     {

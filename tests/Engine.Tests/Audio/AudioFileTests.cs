@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Engine.Audio;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Audio;
 
@@ -157,10 +158,8 @@ public sealed class AudioFileTests : IDisposable
     [Fact]
     public void A_missing_folder_yields_no_clips_and_logs_once()
     {
-        var lines = new List<string>();
-        var sink = Log.Sink;
         var saved = AssetPaths.Root;
-        Log.Sink = (_, text) => lines.Add(text);
+        var log = new LogCapture();
         AssetPaths.Root = _dir;
         try
         {
@@ -169,10 +168,10 @@ public sealed class AudioFileTests : IDisposable
         }
         finally
         {
-            Log.Sink = sink;
+            log.Dispose();
             AssetPaths.Root = saved;
         }
-        Assert.Single(lines);
+        Assert.Single(log.Lines);
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public class DestroyTests
         });
         GameObject.Destroy(obj);
         Frames.Run(_scene);
-        Assert.Equal(0, log.Errors);
+        Assert.Empty(log.Errors);
         Assert.False(obj.IsAlive());
         Assert.False(other.IsAlive());
     }

@@ -144,7 +144,7 @@ public class LifecycleTests
 
         Frames.Run(_scene);
         Assert.Contains("good.Update", _journal.Take());
-        Assert.Equal(1, log.Errors);
+        Assert.Single(log.Errors);
         Assert.True(good.IsAlive());
     }
 }

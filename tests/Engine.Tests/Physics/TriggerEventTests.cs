@@ -165,7 +165,7 @@ public class TriggerEventTests
         Frames.Run(_scene);
         var second = Triggers();
 
-        Assert.Equal(0, log.Errors);
+        Assert.Empty(log.Errors);
         // Every area that heard an enter also hears exactly one leave, and nobody hears a second enter.
         var all = first.Concat(second).ToArray();
         foreach (var name in new[] { "hub", "left", "right", "mover" })
@@ -187,6 +187,6 @@ public class TriggerEventTests
         Area("b", 0.5f);
         Frames.Run(_scene);
         Assert.Equal(new[] { "a.Enter:b", "b.Enter:a" }, Triggers());
-        Assert.Equal(1, log.Errors);
+        Assert.Single(log.Errors);
     }
 }

@@ -192,7 +192,7 @@ public class RoutineTests
         _owner.StartRoutine(FrameByFrame(2));
         Frames.Run(_scene, 3);
         Assert.False(failing.IsRunning);
-        Assert.Equal(1, log.Errors);
+        Assert.Single(log.Errors);
         Assert.Contains("done@2", _marks);
     }
 }

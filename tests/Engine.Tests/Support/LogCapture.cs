@@ -13,7 +13,11 @@ public sealed class LogCapture : IDisposable
 
     public List<(Log.Level Level, string Text)> Lines { get; } = new();
 
-    public int Errors => Lines.Count(l => l.Level == Log.Level.Error);
+    public List<string> Warnings => Texts(Log.Level.Warning);
+
+    public List<string> Errors => Texts(Log.Level.Error);
 
     public void Dispose() => Log.Sink = _previous;
+
+    private List<string> Texts(Log.Level level) => Lines.Where(l => l.Level == level).Select(l => l.Text).ToList();
 }

@@ -1,21 +1,15 @@
 using System.Numerics;
-using Engine.Tests.Animation;
+using Engine.Tests.Support;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class SequenceTests : IDisposable
+public sealed class SequenceTests : SceneFixture
 {
-    private const float Step = 1f / 45f;
-    private readonly LogRecorder _log = new();
-    private readonly Scene _scene = new();
-
-    public void Dispose() => _log.Dispose();
-
     [Fact]
     public void ScaleThenPauseThenCallbackRunAtTheirTimes()
     {
-        var message = _scene.Add(new GameObject("Message"));
+        var message = Scene.Add(new GameObject("Message"));
         message.Transform.LocalScale = Vector3.Zero;
         int calledOnFrame = 0, completedOnFrame = 0;
         var sequence = Tweens.Sequence()
@@ -44,8 +38,8 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void JoinStartsWithTheLastAppendedAndInsertAtItsTime()
     {
-        var a = _scene.Add(new GameObject("A"));
-        var b = _scene.Add(new GameObject("B"));
+        var a = Scene.Add(new GameObject("A"));
+        var b = Scene.Add(new GameObject("B"));
         var sequence = Tweens.Sequence()
             .Append(a.Transform.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear))
             .Join(a.Transform.TweenScale(2f, 0.5f).SetEase(Ease.Linear))
@@ -76,7 +70,7 @@ public sealed class SequenceTests : IDisposable
     [InlineData("prepend interval 1 before a tween of two loops", 2f)]
     public void TheDurationComesFromTheParts(string layout, float expected)
     {
-        var t = _scene.Add(new GameObject("Box")).Transform;
+        var t = Scene.Add(new GameObject("Box")).Transform;
         var sequence = Tweens.Sequence();
         switch (layout)
         {
@@ -95,7 +89,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void PrependedPartsRunFirstAndPushTheRestLater()
     {
-        var t = _scene.Add(new GameObject("Box")).Transform;
+        var t = Scene.Add(new GameObject("Box")).Transform;
         var order = new List<string>();
         Tweens.Sequence()
             .AppendCallback(() => order.Add($"appended at {Time.FrameCount}"))
@@ -109,7 +103,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void ALongFrameRunsEveryPassedCallbackInOrder()
     {
-        var box = _scene.Add(new GameObject("Box"));
+        var box = Scene.Add(new GameObject("Box"));
         var order = new List<string>();
         Tweens.Sequence()
             .AppendCallback(() => order.Add("a"))
@@ -119,7 +113,7 @@ public sealed class SequenceTests : IDisposable
             .AppendCallback(() => order.Add($"c x={box.Transform.LocalPosition.X}"))
             .InsertCallback(0.05f, () => order.Add("inserted"));
 
-        _scene.Tweens.Step(2f);
+        Scene.Tweens.Step(2f);
 
         Assert.Equal(new[] { "a", "inserted", "b x=0", "c x=2" }, order);
     }
@@ -129,7 +123,7 @@ public sealed class SequenceTests : IDisposable
     [InlineData(true)]
     public void KillingASequenceRunsNoneOfItsCallbacks(bool complete)
     {
-        var box = _scene.Add(new GameObject("Box"));
+        var box = Scene.Add(new GameObject("Box"));
         int callbacks = 0;
         var sequence = Tweens.Sequence()
             .Append(box.Transform.TweenLocalMoveX(1f, 0.5f).OnComplete(() => callbacks++))
@@ -145,7 +139,7 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(0, callbacks);
         Assert.Equal(complete ? new Vector3(1, 1, 0) : new Vector3(box.Transform.LocalPosition.X, 0, 0), box.Transform.LocalPosition);
         Assert.True(complete || box.Transform.LocalPosition.X < 1f);
-        Assert.Equal(0, _scene.Tweens.Count);
+        Assert.Equal(0, Scene.Tweens.Count);
     }
 
     [Fact]
@@ -162,7 +156,7 @@ public sealed class SequenceTests : IDisposable
         Tick(30);
 
         Assert.Equal(new[] { "stop" }, order);
-        Assert.Equal(0, _scene.Tweens.Count);
+        Assert.Equal(0, Scene.Tweens.Count);
     }
 
     [Theory]
@@ -170,7 +164,7 @@ public sealed class SequenceTests : IDisposable
     [InlineData(LoopType.Yoyo, 34, 1f - 11.5f / 22.5f)] // 0.756 s: second loop, running back
     public void AnEndlessSequenceLoopsAsAWhole(LoopType type, int frames, float expectedX)
     {
-        var box = _scene.Add(new GameObject("Box"));
+        var box = Scene.Add(new GameObject("Box"));
         int loopCallbacks = 0;
         var sequence = Tweens.Sequence()
             .Append(box.Transform.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear))
@@ -188,10 +182,10 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void NestedTweensAreDrivenByTheirSequenceOnly()
     {
-        var box = _scene.Add(new GameObject("Box"));
+        var box = Scene.Add(new GameObject("Box"));
         var move = box.Transform.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear);
         var sequence = Tweens.Sequence().AppendInterval(0.5f).Append(move);
-        Assert.Equal(1, _scene.Tweens.Count);
+        Assert.Equal(1, Scene.Tweens.Count);
 
         move.Pause(); // the sequence decides
         Tick(45);
@@ -206,7 +200,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void AShakeStaysWithinItsStrengthAndEndsWhereItStarted()
     {
-        var positions = ShakeSamples(_scene);
+        var positions = ShakeSamples(Scene);
         var start = new Vector3(1, 2, 0);
 
         Assert.All(positions, p => Assert.True(Vector3.Distance(p, start) <= 0.2f + 1e-4f));
@@ -220,7 +214,7 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void AnEndlessShakeSequenceComesBackToItsStartEveryLoop()
     {
-        var obj = _scene.Add(new GameObject("Stage"));
+        var obj = Scene.Add(new GameObject("Stage"));
         obj.Transform.Position = new Vector3(3, 0, 0);
         var sequence = Tweens.Sequence().Append(obj.Transform.TweenShakePosition(0.6f, 0.2f, 10, 90f, true));
         sequence.SetLoops(-1);
@@ -239,13 +233,13 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void AJumpHopsOnTheWayAndLandsOnItsTarget()
     {
-        var obj = _scene.Add(new GameObject("Cat"));
+        var obj = Scene.Add(new GameObject("Cat"));
         obj.Transform.TweenLocalJump(new Vector3(4, 0, 0), 1f, 2, 1f).SetEase(Ease.Linear);
 
         var path = new List<Vector3>();
         for (int i = 0; i < 4; i++)
         {
-            _scene.Tweens.Step(0.25f);
+            Scene.Tweens.Step(0.25f);
             path.Add(obj.Transform.LocalPosition);
         }
 
@@ -259,17 +253,17 @@ public sealed class SequenceTests : IDisposable
     [Fact]
     public void ManyQuickHopsInASequenceLandExactly()
     {
-        var obj = _scene.Add(new GameObject("Nyaa"));
+        var obj = Scene.Add(new GameObject("Nyaa"));
         float highest = 0f;
         Tweens.Sequence().Append(obj.Transform.TweenLocalJump(new Vector3(100, 0, 0), 0.2f, 10, 0.5f));
 
         for (int i = 0; i < 22; i++)
         {
-            _scene.Tick(Step);
+            Scene.Tick(Step);
             Assert.True(obj.Transform.LocalPosition.Y >= 0f);
             highest = Math.Max(highest, obj.Transform.LocalPosition.Y);
         }
-        _scene.Tick(Step);
+        Scene.Tick(Step);
 
         Assert.True(highest > 0.1f);
         Assert.Equal(new Vector3(100, 0, 0), obj.Transform.LocalPosition);
@@ -289,8 +283,4 @@ public sealed class SequenceTests : IDisposable
         return positions;
     }
 
-    private void Tick(int frames)
-    {
-        for (int i = 0; i < frames; i++) _scene.Tick(Step);
-    }
 }

@@ -1,18 +1,12 @@
 using System.Numerics;
-using Engine.Tests.Animation;
+using Engine.Tests.Support;
 using Engine.Tweening;
 using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
-public sealed class TweenTests : IDisposable
+public sealed class TweenTests : SceneFixture
 {
-    private const float Step = 1f / 45f;
-    private readonly LogRecorder _log = new();
-    private readonly Scene _scene = new();
-
-    public void Dispose() => _log.Dispose();
-
     public static TheoryData<string> Kinds => new()
     {
         "MoveX", "MoveY", "Move", "LocalMove", "LocalMoveX", "LocalMoveY", "Scale", "ScaleUniform", "LocalRotateZ",
@@ -29,7 +23,7 @@ public sealed class TweenTests : IDisposable
 
         for (int frame = 1; frame <= 44; frame++)
         {
-            _scene.Tick(Step);
+            Scene.Tick(Step);
             var value = read();
             for (int i = 0; i < value.Length; i++)
                 Assert.Equal(start[i] + (end[i] - start[i]) * frame / 45f, value[i], 3);
@@ -37,11 +31,11 @@ public sealed class TweenTests : IDisposable
         Assert.True(tween.IsActive);
         Assert.Equal(0, completions);
 
-        _scene.Tick(Step);
+        Scene.Tick(Step);
         Assert.Equal(end, read());
         Assert.False(tween.IsActive);
         Assert.Equal(1, completions);
-        Assert.Equal(0, _scene.Tweens.Count);
+        Assert.Equal(0, Scene.Tweens.Count);
     }
 
     [Theory]
@@ -50,7 +44,7 @@ public sealed class TweenTests : IDisposable
     [InlineData("in a tween callback", 2)]
     public void ANewTweenFirstMovesInTheTweenPhaseThatFollowsItsCreation(string where, int firstMovingFrame)
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         Tween? made = null;
         Tween Make() => made = obj.Transform.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear);
         switch (where)
@@ -62,10 +56,10 @@ public sealed class TweenTests : IDisposable
 
         for (int frame = 1; frame < firstMovingFrame; frame++)
         {
-            _scene.Tick(Step);
+            Scene.Tick(Step);
             Assert.Equal(0f, obj.Transform.LocalPosition.X);
         }
-        _scene.Tick(Step);
+        Scene.Tick(Step);
         Assert.NotNull(made);
         Assert.Equal(Step, obj.Transform.LocalPosition.X, 5);
     }
@@ -73,10 +67,10 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void TheDefaultEaseIsOutQuadNotLinear()
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         var tween = obj.Transform.TweenLocalMoveX(1f, 1f);
 
-        _scene.Tweens.Step(0.5f);
+        Scene.Tweens.Step(0.5f);
 
         Assert.Equal(Ease.OutQuad, Tween.DefaultEase);
         Assert.Equal(Ease.OutQuad, tween.Ease);
@@ -111,7 +105,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void StartValuesAreReadWhenTheDelayIsOver()
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         obj.Transform.TweenLocalMoveX(10f, 1f).SetEase(Ease.Linear).SetDelay(0.2f);
 
         Tick(5);
@@ -131,13 +125,13 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopType.Incremental, 2.5f, 2.5f)]
     public void EndlessLoopsKeepGoingByTheirLoopType(LoopType type, float seconds, float expected)
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         int loopsEnded = 0, completions = 0;
         var tween = obj.Transform.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear).SetLoops(-1, type)
             .OnStepComplete(() => loopsEnded++).OnComplete(() => completions++);
 
         int steps = (int)MathF.Round(seconds / 0.05f);
-        for (int i = 0; i < steps; i++) _scene.Tweens.Step(0.05f);
+        for (int i = 0; i < steps; i++) Scene.Tweens.Step(0.05f);
 
         Assert.Equal(expected, obj.Transform.LocalPosition.X, 4);
         Assert.True(tween.IsActive);
@@ -148,14 +142,14 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void AFiniteYoyoEndsOnItsStartValueAndCompletesOnce()
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         int loopsEnded = 0, completions = 0;
         obj.Transform.TweenScale(2f, 0.5f).SetLoops(2, LoopType.Yoyo)
             .OnStepComplete(() => loopsEnded++).OnComplete(() => completions++);
 
-        _scene.Tweens.Step(0.75f);
+        Scene.Tweens.Step(0.75f);
         Assert.Equal(1, loopsEnded);
-        _scene.Tweens.Step(0.5f);
+        Scene.Tweens.Step(0.5f);
 
         Assert.Equal(Vector3.One, obj.Transform.LocalScale);
         Assert.Equal(2, loopsEnded);
@@ -167,7 +161,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(true)]
     public void KillRunsNoCallbacks(bool complete)
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         int callbacks = 0;
         var tween = obj.Transform.TweenLocalMoveX(3f, 1f).SetLoops(2)
             .OnStepComplete(() => callbacks++).OnComplete(() => callbacks++);
@@ -180,7 +174,7 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(complete ? 3f : x, obj.Transform.LocalPosition.X);
         Assert.Equal(0, callbacks);
         Assert.False(tween.IsActive);
-        Assert.Equal(0, _scene.Tweens.Count);
+        Assert.Equal(0, Scene.Tweens.Count);
     }
 
     [Theory]
@@ -188,7 +182,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopType.Yoyo)]
     public void KillingAnEndlessTweenWithCompleteLandsOnItsEndValues(LoopType type)
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         var tween = obj.Transform.TweenLocalMoveX(3f, 0.5f).SetLoops(-1, type);
         Tick(30);
 
@@ -200,7 +194,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void APausedTweenHoldsUntilPlayed()
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         var tween = obj.Transform.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear);
         Tick(9);
         tween.Pause();
@@ -219,7 +213,7 @@ public sealed class TweenTests : IDisposable
     [InlineData("object of a nested tween")]
     public void ADestroyedTargetEndsTheTweenSilently(string what)
     {
-        var obj = _scene.Add(new GameObject("Box"));
+        var obj = Scene.Add(new GameObject("Box"));
         var renderer = obj.AddComponent(new SpriteRenderer());
         int callbacks = 0;
         Tween tween = what switch
@@ -231,28 +225,28 @@ public sealed class TweenTests : IDisposable
         tween.OnComplete(() => callbacks++);
         Tick(10);
 
-        if (what == "component") _scene.Destroy(renderer);
+        if (what == "component") Scene.Destroy(renderer);
         else GameObject.Destroy(obj);
         Tick(60);
 
         Assert.Equal(0, callbacks);
         Assert.False(tween.IsActive);
-        Assert.Equal(0, _scene.Tweens.Count);
-        Assert.Empty(_log.Errors);
+        Assert.Equal(0, Scene.Tweens.Count);
+        Assert.Empty(Logs.Errors);
     }
 
     [Fact]
     public void KillByTargetStopsTheTweensOfThatObject()
     {
-        var a = _scene.Add(new GameObject("A"));
+        var a = Scene.Add(new GameObject("A"));
         var renderer = a.AddComponent(new SpriteRenderer());
-        var b = _scene.Add(new GameObject("B"));
+        var b = Scene.Add(new GameObject("B"));
         a.Transform.TweenMoveX(1f, 1f);
         renderer.TweenFade(0f, 1f);
         var other = b.Transform.TweenMoveX(1f, 1f);
 
         Assert.Equal(2, Tweens.Kill(a));
-        Assert.Equal(1, _scene.Tweens.Count);
+        Assert.Equal(1, Scene.Tweens.Count);
         Assert.True(other.IsActive);
         Assert.Equal(1, Tweens.Kill(b.Transform));
     }
@@ -260,7 +254,7 @@ public sealed class TweenTests : IDisposable
     private (Tween Tween, Func<float[]> Read, float[] Start, float[] End) Make(string kind)
     {
         // A parent that is moved and scaled, so that world and local moves differ.
-        var parent = _scene.Add(new GameObject("Parent"));
+        var parent = Scene.Add(new GameObject("Parent"));
         parent.Transform.LocalPosition = new Vector3(10, 20, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 1);
         var obj = new GameObject("Box");
@@ -319,11 +313,6 @@ public sealed class TweenTests : IDisposable
                 return (Tweens.To(() => value, v => value = v, -1f, 1f), () => new[] { value }, new[] { 2f }, new[] { -1f });
             }
         }
-    }
-
-    private void Tick(int frames)
-    {
-        for (int i = 0; i < frames; i++) _scene.Tick(Step);
     }
 
     public sealed class OnFirstUpdate(Action action) : Component

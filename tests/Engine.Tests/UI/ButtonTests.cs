@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -134,17 +135,14 @@ public class ButtonTests
         button.AddListener(() => { calls.Add("throw"); throw new InvalidOperationException("boom"); });
         button.AddListener(() => { calls.Add("destroy"); GameObject.Destroy(button.GameObject); });
         button.AddListener(() => calls.Add("last"));
-        var errors = new List<string>();
-        var sink = Log.Sink;
-        Log.Sink = (level, text) => { if (level == Log.Level.Error) errors.Add(text); };
-        try
+        var log = new LogCapture();
+        using (log)
         {
             ui.Tap(Vector2.Zero);
             ui.Frame();
         }
-        finally { Log.Sink = sink; }
         Assert.Equal(new[] { "hide", "throw", "destroy", "last" }, calls);
-        Assert.Single(errors);
+        Assert.Single(log.Errors);
         Assert.False(panel.GameObject.ActiveSelf);
         Assert.False(button.IsAlive());
     }

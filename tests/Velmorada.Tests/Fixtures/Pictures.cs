@@ -1,4 +1,5 @@
 using Engine;
+using Velmorada.Game;
 
 namespace Velmorada.Tests.Fixtures;
 
@@ -10,6 +11,14 @@ public static class Pictures
         var table = new Sprite?[count];
         for (int i = 0; i < count; i++) table[i] = new Sprite(prefix + "/" + i, 64, 64);
         return table;
+    }
+
+    /// <summary>The album's full tables: a stage and a clear picture for each of the 20 stages, and <paramref name="misses"/> miss pictures.</summary>
+    public static void FillAlbum(SpriteManager sprites, int misses)
+    {
+        sprites.stageSprite = Table("stage", 20);
+        sprites.clearSprite = Table("clear", 20);
+        sprites.missSprite = Table("miss", misses);
     }
 
     /// <summary>The texture name of a picked sprite, or null for none.</summary>

@@ -16,10 +16,7 @@ public sealed class AlbumLayoutTests : IDisposable
 
     public AlbumLayoutTests()
     {
-        var sprites = SpriteManager.Instance!;
-        sprites.stageSprite = Pictures.Table("stage", 20);
-        sprites.clearSprite = Pictures.Table("clear", 20);
-        sprites.missSprite = Pictures.Table("miss", Misses);
+        Pictures.FillAlbum(SpriteManager.Instance!, Misses);
         _album = AlbumLayout.Build(_world.Canvas);
         _world.GM.album = _album;
     }

@@ -20,9 +20,7 @@ public sealed class AlbumTests : IDisposable
     public AlbumTests()
     {
         _sprites = SpriteManager.Instance!;
-        _sprites.stageSprite = Pictures.Table("stage", 20);
-        _sprites.clearSprite = Pictures.Table("clear", 20);
-        _sprites.missSprite = Pictures.Table("miss", Misses);
+        Pictures.FillAlbum(_sprites, Misses);
 
         var panel = _world.AlbumPanel;
         _album = _world.Album;

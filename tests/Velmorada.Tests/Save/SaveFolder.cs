@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Velmorada.Save;
+using Velmorada.Tests.Fixtures;
 
 namespace Velmorada.Tests.Save;
 
@@ -10,7 +11,7 @@ namespace Velmorada.Tests.Save;
 /// </summary>
 public sealed class SaveFolder : IDisposable
 {
-    private readonly Action<Log.Level, string> _previousSink;
+    private readonly LogCapture _log;
 
     public SaveFolder()
     {
@@ -19,13 +20,12 @@ public sealed class SaveFolder : IDisposable
         StringEncryptor.Settings = new SaveCryptoSettings();
         SaveData.MissCount = 30;
         SaveData.Reset();
-        _previousSink = Log.Sink;
-        Log.Sink = (level, text) => Lines.Add((level, text));
+        _log = new LogCapture();
     }
 
     public string Path { get; }
     public string SaveFile => System.IO.Path.Combine(Path, "SaveData");
-    public List<(Log.Level Level, string Text)> Lines { get; } = new();
+    public List<(Log.Level Level, string Text)> Lines => _log.Lines;
 
     /// <summary>Forgets the loaded save, as a new process would.</summary>
     public void Restart() => SaveData.Reset();
@@ -34,7 +34,7 @@ public sealed class SaveFolder : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _previousSink;
+        _log.Dispose();
         SaveData.Reset();
         StringEncryptor.Settings = new SaveCryptoSettings();
         SaveData.MissCount = 30;

@@ -1,3 +1,5 @@
+using AssetBuilder.Synth;
+
 namespace AssetBuilder.Music;
 
 /// <summary>Rendered stereo sound as two float channels.</summary>
@@ -7,16 +9,7 @@ internal sealed class StereoBuffer(float[] left, float[] right)
     public float[] Right { get; } = right;
     public int Length => Left.Length;
 
-    public float Peak()
-    {
-        var peak = 0f;
-        for (var i = 0; i < Left.Length; i++)
-        {
-            peak = Math.Max(peak, Math.Max(Math.Abs(Left[i]), Math.Abs(Right[i])));
-        }
-
-        return peak;
-    }
+    public float Peak() => Math.Max(ChannelMath.Peak(Left), ChannelMath.Peak(Right));
 
     public void NormalizePeak(double dbfs)
     {
@@ -26,32 +19,16 @@ internal sealed class StereoBuffer(float[] left, float[] right)
             return;
         }
 
-        var gain = (float)(Math.Pow(10, dbfs / 20) / peak);
-        for (var i = 0; i < Left.Length; i++)
-        {
-            Left[i] *= gain;
-            Right[i] *= gain;
-        }
+        var gain = ChannelMath.NormalizeGain(peak, dbfs);
+        ChannelMath.Scale(Left, gain);
+        ChannelMath.Scale(Right, gain);
     }
 
     /// <summary>Raised-cosine fades over the first and last samples.</summary>
     public void FadeEdges(int fadeIn, int fadeOut)
     {
-        fadeIn = Math.Min(fadeIn, Length);
-        for (var i = 0; i < fadeIn; i++)
-        {
-            var g = (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeIn));
-            Left[i] *= g;
-            Right[i] *= g;
-        }
-
-        fadeOut = Math.Min(fadeOut, Length);
-        for (var i = 0; i < fadeOut; i++)
-        {
-            var g = (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeOut));
-            Left[Length - 1 - i] *= g;
-            Right[Length - 1 - i] *= g;
-        }
+        ChannelMath.FadeEdges(Left, fadeIn, fadeOut);
+        ChannelMath.FadeEdges(Right, fadeIn, fadeOut);
     }
 
     public float[] Interleaved()

@@ -30,16 +30,7 @@ internal sealed class MonoBuffer(int length)
         }
     }
 
-    public float Peak()
-    {
-        var peak = 0f;
-        foreach (var s in Samples)
-        {
-            peak = Math.Max(peak, Math.Abs(s));
-        }
-
-        return peak;
-    }
+    public float Peak() => ChannelMath.Peak(Samples);
 
     /// <summary>Scales the sound so that its loudest sample sits at <paramref name="dbfs"/> (e.g. -3).</summary>
     public void NormalizePeak(double dbfs)
@@ -50,17 +41,13 @@ internal sealed class MonoBuffer(int length)
             return;
         }
 
-        var gain = (float)(Math.Pow(10, dbfs / 20) / peak);
-        for (var i = 0; i < Samples.Length; i++)
-        {
-            Samples[i] *= gain;
-        }
+        ChannelMath.Scale(Samples, ChannelMath.NormalizeGain(peak, dbfs));
     }
 
     /// <summary>Cuts the trailing part quieter than <paramref name="dbfs"/> below the peak.</summary>
     public void TrimTail(double dbfs)
     {
-        var floor = Peak() * (float)Math.Pow(10, dbfs / 20);
+        var floor = Peak() * (float)ChannelMath.FromDbfs(dbfs);
         var end = Samples.Length;
         while (end > 1 && Math.Abs(Samples[end - 1]) < floor)
         {
@@ -74,19 +61,6 @@ internal sealed class MonoBuffer(int length)
     }
 
     /// <summary>Raised-cosine fades at both ends, so the sound starts and ends on silence.</summary>
-    public void FadeEdges(double fadeInSeconds, double fadeOutSeconds)
-    {
-        var fadeIn = Math.Min(ToSamples(fadeInSeconds), Samples.Length);
-        for (var i = 0; i < fadeIn; i++)
-        {
-            Samples[i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeIn));
-        }
-
-        var fadeOut = Math.Min(ToSamples(fadeOutSeconds), Samples.Length);
-        for (var i = 0; i < fadeOut; i++)
-        {
-            var index = Samples.Length - 1 - i;
-            Samples[index] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeOut));
-        }
-    }
+    public void FadeEdges(double fadeInSeconds, double fadeOutSeconds) =>
+        ChannelMath.FadeEdges(Samples, ToSamples(fadeInSeconds), ToSamples(fadeOutSeconds));
 }

@@ -1,6 +1,4 @@
-using Velmorada.Sound;
-
-namespace Velmorada.Gimmicks;
+namespace Velmorada.Sound;
 
 /// <summary>Plays a sound effect by clip name; nothing happens without a sound manager.</summary>
 internal static class Sfx

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using Velmorada.Content.Stages;
+using Velmorada.Content.Walkthroughs;
+using Velmorada.Game;
+using Velmorada.Gimmicks;
+
+namespace Content.Tests;
+
+/// <summary>Stages 11 to 14, played headless from the title through the real pointer input.</summary>
+public sealed class StagesElevenToFourteenTests
+{
+    public static TheoryData<int, int> Endings() => EndingsOf(11, 14);
+
+    /// <summary>The walkthroughs of the stages with buttons of their own.</summary>
+    public static TheoryData<int, int> ButtonStageEndings() => EndingsOf(12, 14);
+
+    private static TheoryData<int, int> EndingsOf(int first, int last)
+    {
+        var data = new TheoryData<int, int>();
+        for (int stage = first; stage <= last; stage++)
+        {
+            var walks = StageCatalog.Default.ByNumber(stage)!.Walkthroughs;
+            for (int i = 0; i < walks.Count; i++) data.Add(stage, i);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Walkthrough_reaches_its_ending(int stageNumber, int index)
+    {
+        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
+        var walk = stage.Walkthroughs[index];
+
+        var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
+
+        Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
+    }
+
+    // ---- stage 11: mother's walk home ----
+
+    [Theory]
+    [InlineData("Bottle", true, -1)]
+    [InlineData("Drum", false, Stage11.MissDrum)]
+    public void A_step_on_the_baby_just_before_mother_arrives_is_not_overtaken_by_her(string item, bool clear, int missNum)
+    {
+        using var play = new StagePlay(11);
+        var walk = play.At("Baby/Arrival").GetComponent<Animator>()!;
+        play.Until(() => walk.StateTime >= Stage11.HandleTime - 2.6f);
+
+        play.Do(Walk.Tap(item), Walk.Drag(item, "Baby"));
+
+        Assert.True(walk.StateTime < Stage11.HandleTime, "the step should start before the door handle rattles");
+        var ending = clear ? Ending.Clear : Ending.Miss(missNum);
+        Assert.True(play.Runner.AwaitEnding(ending, out var why), why);
+        Assert.False(StagePlay.Save.IsMissFound(Stage11.MissChaos));
+    }
+
+    [Fact]
+    public void Once_mother_is_in_a_bottle_picked_up_at_the_last_moment_cannot_be_used()
+    {
+        using var play = new StagePlay(11);
+        var walk = play.At("Baby/Arrival").GetComponent<Animator>()!;
+        var bottle = play.At("Bottle");
+        play.Until(() => walk.StateTime >= Stage11.ArrivalTime - 1.1f);
+        play.Do(Walk.Tap("Bottle"));
+        play.Until(() => walk.StateTime >= Stage11.ArrivalTime + 0.6f);
+
+        // The pick-up display has ended by now and given touch back; the bottle is hidden in the bar.
+        Assert.False(bottle.ActiveSelf);
+        play.Drag(StagePlay.OnScreen(bottle.Transform.Position), StagePlay.OnScreen(play.At("Baby").Transform.Position));
+
+        Assert.True(play.Runner.AwaitEnding(Ending.Miss(Stage11.MissChaos), out var why), why);
+    }
+
+    // ---- stage 12: the elevator's own buttons ----
+
+    [Fact]
+    public void The_elevator_arrows_move_between_the_floors_and_the_slide_controls_stay_hidden()
+    {
+        using var play = new StagePlay(12);
+        var cam = Camera.Main!.Transform;
+        var slides = GM.Instance!.cameraMove!.buttons;
+
+        play.Do(Walk.Press("UpButton"));
+        play.Until(() => GM.Instance!.notTap == false);
+        Assert.Equal(StageBuilder.RightHalfX, cam.Position.X, 3);
+        Assert.True(play.At("Lift/Thought").ActiveSelf);
+
+        play.Do(Walk.Press("DownButton"));
+        play.Until(() => GM.Instance!.notTap == false);
+        Assert.Equal(0f, cam.Position.X, 3);
+
+        Assert.All(slides, s => Assert.False(s!.ActiveSelf));
+        Assert.True(play.At("GoingUp").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_doors_upstairs_take_no_drop_before_they_are_open()
+    {
+        using var play = new StagePlay(12);
+        play.Do(Walk.Tap("Briefcase"), Walk.Press("UpButton"));
+        var lift = play.At("Lift");
+
+        // The camera arrives 0.3 s after the press and frees touch; the opening doors take it again at once.
+        play.Until(() => Camera.Main!.Transform.Position.X >= StageBuilder.RightHalfX - 1e-3f);
+        for (int i = 0; i < 6; i++)
+        {
+            if (lift.GetComponent<Animator>()!.CurrentState == "Open" && lift.GetComponent<Animator>()!.IsPlaying())
+                Assert.True(GM.Instance!.notTap);
+            play.Runner.Frame();
+        }
+    }
+
+    // ---- what every stage button does while an ending plays ----
+
+    [Theory]
+    [MemberData(nameof(ButtonStageEndings))]
+    public void Pressing_the_stage_buttons_while_an_ending_plays_changes_nothing_and_they_go_with_the_stage(int stageNumber, int index)
+    {
+        var walk = StageCatalog.Default.ByNumber(stageNumber)!.Walkthroughs[index];
+        using var play = new StagePlay(stageNumber);
+        play.Do([.. walk.Steps]);
+        var stageUI = play.At("StageUI");
+        play.Runner.Frame(3);
+
+        var buttons = new List<Button>();
+        stageUI.GetComponentsInChildren(buttons);
+        foreach (var button in buttons)
+        {
+            if (!button.GameObject.ActiveInHierarchy) continue;
+            play.Tap(StagePlay.OnScreen(button.GetComponent<RectTransform>()!));
+        }
+
+        Assert.True(play.Runner.AwaitEnding(walk.Ending, out var why), why);
+        play.Runner.Frame(2);
+        Assert.False(stageUI.IsAlive());
+        var canvases = new List<Canvas>();
+        play.Scene.FindObjectsOfType(canvases);
+        Assert.DoesNotContain(canvases, c => c.Name == "StageUI");
+    }
+}

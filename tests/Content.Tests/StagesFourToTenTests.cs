@@ -1,0 +1,240 @@
+using System.Numerics;
+using Engine;
+using Velmorada.Content.Components;
+using Velmorada.Content.Stages;
+using Velmorada.Content.Walkthroughs;
+using Velmorada.Game;
+using Velmorada.Save;
+
+namespace Content.Tests;
+
+/// <summary>
+/// Stages 4 (Sandbag), 5 (Crooked Picture), 6 (Hide and Seek) and 10 (Morning Commute): their walkthroughs and the
+/// behaviour each stage depends on, played headless through the real pointer input.
+/// </summary>
+public sealed class StagesFourToTenTests : IDisposable
+{
+    private static readonly int[] Numbers = [4, 5, 6, 10];
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "velmorada-stages-" + Guid.NewGuid().ToString("N"));
+    private Scene? _scene;
+
+    public void Dispose()
+    {
+        try
+        {
+            if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder does no harm.
+        }
+    }
+
+    public static TheoryData<int, int> Endings()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (int n in Numbers)
+        {
+            var walks = StageCatalog.Default.ByNumber(n)!.Walkthroughs;
+            for (int i = 0; i < walks.Count; i++) data.Add(n, i);
+        }
+        return data;
+    }
+
+    // ---- walkthroughs ----
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Walkthrough_reaches_its_ending(int stageNumber, int index)
+    {
+        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
+        var walk = stage.Walkthroughs[index];
+
+        var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
+
+        Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
+    }
+
+    // ---- stage 4: the clock ----
+
+    [Fact]
+    public void Sandbag_clock_starts_at_ten_once_play_begins()
+    {
+        var runner = Play(4);
+        var digits = InStage("Digits").GetComponent<TextRenderer>()!;
+        Assert.Equal("00:10", digits.Text);
+
+        runner.Frame(50);
+
+        Assert.Equal("00:09", digits.Text);
+    }
+
+    [Fact]
+    public void Sandbag_burst_in_the_last_second_is_not_followed_by_the_time_out()
+    {
+        var runner = Play(4);
+        Do(runner, Walk.Wait(8.8f));
+        for (int i = 0; i < Stage04.Punches; i++) Do(runner, Walk.Tap("Sandbag"));
+
+        Assert.True(runner.AwaitEnding(Ending.Clear, out var why), why);
+        runner.Frame(45 * 3);
+
+        Assert.False(SaveData.Instance.IsMissFound(Stage04.MissKnockedOut));
+        Assert.True(runner.ResultShowing(out var ending) && ending.IsClear);
+    }
+
+    // ---- stage 5: the turning frame ----
+
+    [Fact]
+    public void Frame_turns_to_90_then_180_and_its_clear_shuts_out_the_hammer()
+    {
+        var runner = Play(5);
+        var picture = InStage("Picture");
+        Do(runner, Walk.Tap("Hammer"), Walk.Tap("Frame"));
+        Assert.Equal(90f, picture.Transform.EulerAngles.Z, 2);
+
+        Do(runner, Walk.Tap("Frame"));
+        runner.Frame(2);
+
+        Assert.Equal(180f, MathF.Abs(picture.Transform.EulerAngles.Z), 2);
+        Assert.True(GM.Instance!.notTap);
+        Assert.False(InStage("Nail").ActiveSelf);
+        Assert.True(runner.AwaitEnding(Ending.Clear, out var why), why);
+    }
+
+    // ---- stage 6: what the bushes hide ----
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void What_a_bush_hides_shows_once_it_has_slid_either_way_and_stays(float side)
+    {
+        var scene = new Scene();
+        var bush = new GameObject("Bush");
+        var hidden = new GameObject("Hidden");
+        hidden.SetActive(false);
+        bush.AddComponent(new SlideReveal { reveal = [hidden] });
+        scene.Add(bush);
+        scene.Add(hidden);
+        scene.Tick(WalkthroughRunner.Step);
+
+        bush.Transform.Position = new Vector3(side * 0.5f, 0f, 0f);
+        scene.Tick(WalkthroughRunner.Step);
+        Assert.False(hidden.ActiveSelf);
+
+        bush.Transform.Position = new Vector3(side, 0f, 0f);
+        scene.Tick(WalkthroughRunner.Step);
+        Assert.True(hidden.ActiveSelf);
+
+        bush.Transform.Position = Vector3.Zero;
+        scene.Tick(WalkthroughRunner.Step);
+        Assert.True(hidden.ActiveSelf);
+    }
+
+    [Fact]
+    public void Only_the_tapped_bush_gives_up_its_secret()
+    {
+        var runner = Play(6);
+        Assert.False(InStage("Bone").ActiveSelf);
+        Assert.False(InStage("Shoe").ActiveSelf);
+        Assert.False(InStage("Hideout").ActiveSelf);
+
+        Do(runner, Walk.Tap("FarBush"), Walk.Wait(0.4f));
+
+        Assert.Equal(1f, MathF.Abs(InStage("FarBush").Transform.Position.X), 3);
+        Assert.True(InStage("Bone").ActiveSelf);
+        Assert.False(InStage("Shoe").ActiveSelf);
+        Assert.False(InStage("Hideout").ActiveSelf);
+    }
+
+    // ---- stage 10: the walk to school ----
+
+    [Fact]
+    public void Student_walks_only_while_the_finger_is_on_the_pad()
+    {
+        var runner = Play(10);
+        var student = InStage("Student").Transform;
+        float start = student.Position.Y;
+
+        Do(runner, Walk.Hold(Velmorada.Gimmicks.PlayerMove.PadName, 0.5f));
+        float walked = student.Position.Y;
+        runner.Frame(45);
+        Assert.InRange(walked - start, 0.45f, 0.6f);
+        Assert.Equal(walked, student.Position.Y);
+
+        var grass = Camera.Main!.WorldToScreenPoint(new Vector3(2.0f, 0.3f, 0f));
+        _scene!.Pointer.Press(new Vector2(grass.X, grass.Y));
+        runner.Frame(30);
+        _scene.Pointer.Release();
+        runner.Frame();
+        Assert.Equal(walked, student.Position.Y);
+    }
+
+    [Fact]
+    public void The_car_sets_off_only_when_the_student_does()
+    {
+        var runner = Play(10);
+
+        runner.Frame(45 * 3);
+        Assert.False(InStage("Car").ActiveSelf);
+
+        Do(runner, Walk.Hold(Velmorada.Gimmicks.PlayerMove.PadName, 0.3f));
+        Assert.True(InStage("Car").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ground_shakes_until_the_student_reaches_the_gate()
+    {
+        var runner = Play(10);
+        var works = InStage("Roadworks").Transform;
+        Assert.True(Moves(runner, works));
+
+        foreach (var step in StageCatalog.Default.ByNumber(10)!.Walkthroughs[0].Steps) Do(runner, step);
+
+        Assert.True(GM.Instance!.notTap);
+        Assert.False(Moves(runner, works));
+        Assert.True(runner.AwaitEnding(Ending.Clear, out var why), why);
+    }
+
+    // ---- helpers ----
+
+    // A fresh scene on a save of its own in which the earlier stages are cleared, at play in stage `number`.
+    private WalkthroughRunner Play(int number)
+    {
+        Directory.CreateDirectory(_folder);
+        var save = SaveData.Load(Path.Combine(_folder, SaveData.FileName));
+        for (int i = 0; i < number - 1; i++) save.SetStageClear(i);
+        save.Save();
+        _scene = GameSceneFactory.Create();
+        var runner = new WalkthroughRunner(_scene);
+        Assert.True(runner.StartStage(number, out var why), why);
+        return runner;
+    }
+
+    private static void Do(WalkthroughRunner runner, params WalkStep[] steps)
+    {
+        foreach (var step in steps) Assert.True(runner.Perform(step, out var why), $"{step}: {why}");
+    }
+
+    // Whether the object changes place in the next few frames.
+    private static bool Moves(WalkthroughRunner runner, Transform t)
+    {
+        var first = t.Position;
+        for (int i = 0; i < 12; i++)
+        {
+            runner.Frame();
+            if (t.Position != first) return true;
+        }
+        return false;
+    }
+
+    private static GameObject InStage(string name)
+    {
+        var stage = GM.Instance?.stageSet?.Current;
+        Assert.NotNull(stage);
+        var found = HierarchyWalk.All(stage!).Find(o => o.Name == name);
+        Assert.True(found != null, $"the stage has no object '{name}'");
+        return found!;
+    }
+}
