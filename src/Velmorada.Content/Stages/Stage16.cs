@@ -204,7 +204,8 @@ public sealed class Stage16 : StageDefinition
     }
 
     // He casts far out of view, hums while he waits, then the bite: the rod bends, he is dragged along the pier,
-    // and the pull takes the view across the lake (the camera event right after the step's end).
+    // and the pull takes the view across the lake. The camera event comes right after the step's end in the same
+    // frame: while the step holds touch blocked, the camera does not move.
     private static AnimationClip Cast(Vector2 tip) =>
         new AnimationClip("Cast", 3.0f)
             .HiddenFrom("Wish", 0f)
