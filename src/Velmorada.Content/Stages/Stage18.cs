@@ -1,31 +1,229 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Velmorada.Content.Components;
+using Velmorada.Content.Walkthroughs;
 
 namespace Velmorada.Content.Stages;
 
-/// <summary>Birthday Present. A girl waits for her present. The gift delights her; the cake lands on her; the candles go out too early. (A sketch of the stage: one character, its items and its endings.)</summary>
-public sealed class Stage18 : SketchStage
+/// <summary>
+/// Birthday Present. A girl bounces with impatience and dreams of a puppy; a cake with candles and a cupcake stand
+/// on the table, and a present on the floor keeps jiggling. Picked up, the present turns out to hold a puppy,
+/// and a hand points to the girl: the puppy makes her day. The cupcake ends up in her face; blowing the candles
+/// out before the party sends the cake off the table.
+/// </summary>
+public sealed class Stage18 : StageDefinition
 {
-    public Stage18()
-        : base(new SketchPlan
-        {
-            Number = 18,
-            Title = "Birthday Present",
-            Scenery = SketchScenery.Room,
-            Back = Color.FromHex("#FDE4F0"),
-            Ground = Color.FromHex("#D9A066"),
-            Decor = [new SketchProp("balloon", new Vector2(-2.3f, 2.4f), 1.0f), new SketchProp("party_popper", new Vector2(2.3f, 2.6f), 0.8f)],
-            HeroName = "Girl",
-            HeroSprite = "girl",
-            HeroHeight = 2.1f,
-            Wanted = new SketchItem("Gift", "wrapped_gift"),
-            Wrong =
-            [
-                new SketchItem("Cake", "birthday_cake", 24, "face_with_steam", "The cake lands on the girl."),
-                new SketchItem("Candle", "candle", 25, "loudly_crying_face", "The candles go out too early."),
-            ],
-            ClearIcon = "puppy",
-        })
+    public const int MissCupcake = 24;
+    public const int MissCandles = 25;
+
+    private static readonly Vector2 CakeAt = new(-1.35f, -0.33f);
+    private static readonly Vector2 PresentAt = new(-0.2f, -2.45f);
+    private static readonly Vector2 GirlAt = new(1.65f, -0.75f);
+    private const float TableTop = -0.95f;
+
+    public override int Number => 18;
+    public override string Title => "Birthday Present";
+    public override string StagePicture => "wrapped_gift";
+    public override string ClearPicture => "puppy";
+    public override string HintPicture => "wrapped_gift";
+
+    public override IReadOnlyList<MissEnding> Misses { get; } =
+    [
+        new(MissCupcake, "The cupcake lands in her face.", "cupcake"),
+        new(MissCandles, "The candles are blown out too early: the cake slides off the table.", "birthday_cake"),
+    ];
+
+    public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
+    [
+        Walk.To(Ending.Clear, Walk.Tap("Present"), Walk.Drag("Puppy", "Girl")),
+        Walk.To(Ending.Miss(MissCupcake), Walk.Tap("Cupcake"), Walk.Drag("Cupcake", "Girl")),
+        Walk.To(Ending.Miss(MissCandles), Walk.Tap("Cake")),
+    ];
+
+    protected override void Build(StageBuilder stage)
     {
+        Backdrop.Room(stage, 0f, Color.FromHex("#F9D5E5"), Color.FromHex("#D9A066"));
+        Bunting(stage);
+        stage.Prop("Balloon", "balloon", new Vector2(-2.35f, 2.55f), 1.1f, Layer.Decor);
+        stage.Prop("Balloon", "balloon", new Vector2(2.45f, 2.85f), 1.0f, Layer.Decor);
+        Table(stage);
+
+        var girl = BuildGirl(stage);
+        var cupcake = stage.Item("Cupcake", "cupcake", new Vector2(-2.45f, TableTop + 0.33f), 0.62f);
+        BuildCake(stage, girl.Anime);
+
+        var tut = PointAtGirl(stage);
+        var puppy = stage.Item("Puppy", "puppy", PresentAt, 0.7f).StartsHidden();
+        // Nothing picks the puppy up itself (the present does), so it carries the bar's drawing order from the start.
+        puppy.Renderer.SortingOrder = Layer.Bar + 1;
+        var present = stage.Item("Present", "wrapped_gift", PresentAt, 0.95f)
+            .BarScale(0f)
+            .BecomesWhenTaken(puppy)
+            .TutorialWhenTaken(tut, "Point");
+        var jiggle = present.Object.AddComponent<Animator>();
+        jiggle.AddState(Jiggle());
+        jiggle.DefaultState = "Jiggle";
+        present.HidesWhenTaken(Backdrop.Shadow(stage, PresentAt + new Vector2(0f, -0.45f), 1.1f));
+
+        girl.Step().OnDrop(puppy).Clear().StopsParentAnimation();
+        girl.Step().OnDrop(cupcake).Miss(MissCupcake, "Splat").StopsParentAnimation();
+
+        stage.Hint(
+            stage.HintRing(PresentAt, 1.3f),
+            stage.HintArrow(PresentAt + new Vector2(0.55f, 0.45f), GirlAt + new Vector2(-0.75f, -0.45f)));
     }
+
+    private static void Bunting(StageBuilder stage)
+    {
+        Color[] flags = [Palette.Coral, Palette.Sun, Palette.Mint, Palette.Sky, Palette.Grape];
+        stage.Rect("String", new Vector2(0f, 3.75f), new Vector2(6.1f, 0.04f), Palette.InkSoft, Layer.Decor);
+        for (int i = 0; i < 9; i++)
+        {
+            var flag = stage.Rect("Flag", new Vector2(-2.7f + i * 0.675f, 3.62f), new Vector2(0.3f, 0.3f), flags[i % flags.Length], Layer.Decor + 1);
+            flag.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        }
+    }
+
+    private static void Table(StageBuilder stage)
+    {
+        stage.Rect("Leg", new Vector2(-2.55f, (TableTop + Backdrop.FloorLine) / 2f), new Vector2(0.14f, Backdrop.FloorLine - TableTop), Palette.WoodDark, Layer.Prop - 2);
+        stage.Rect("Leg", new Vector2(-0.35f, (TableTop + Backdrop.FloorLine) / 2f), new Vector2(0.14f, Backdrop.FloorLine - TableTop), Palette.WoodDark, Layer.Prop - 2);
+        stage.Rect("Cloth", new Vector2(-1.45f, TableTop - 0.2f), new Vector2(2.6f, 0.42f), Color.FromHex("#F5A3C0"), Layer.Prop - 1);
+        stage.Rect("Top", new Vector2(-1.45f, TableTop), new Vector2(2.7f, 0.12f), Palette.White, Layer.Prop - 1);
+    }
+
+    // The girl bounces on the spot (her place's own player, which her steps stop) and dreams of a puppy.
+    private static GimmickBuilder BuildGirl(StageBuilder stage)
+    {
+        Backdrop.Shadow(stage, new Vector2(GirlAt.X, Backdrop.FloorLine - 0.15f), 1.8f);
+        var spot = stage.Group("GirlSpot", GirlAt);
+        var girl = stage.Gimmick("Girl", "girl", Vector2.Zero, 2.1f)
+            .Sounds("決定、ボタン押下34", "ドンドンパフパフ", "ビシッとツッコミ2", "間抜け3");
+        stage.Place(girl.Object, Vector2.Zero, spot);
+        var fidget = spot.AddComponent<Animator>();
+        fidget.AddState(new AnimationClip("Fidget", 0.9f, loop: true)
+            .Path("Girl", (0f, Vector2.Zero), (0.45f, new Vector2(0f, 0.12f)), (0.9f, Vector2.Zero)));
+        fidget.DefaultState = "Fidget";
+
+        var wish = girl.Child("Wish", "thought_balloon", new Vector2(-0.95f, 1.35f), 1.0f, Layer.Effect, active: true);
+        stage.Prop("Dream", "puppy", new Vector2(0f, 0.07f), 0.45f, Layer.Effect + 1, wish);
+        girl.Child("Pup", "puppy", new Vector2(-0.6f, -0.62f), 0.85f, Layer.Character + 1);
+        girl.Child("Hearts", "sparkling_heart", new Vector2(0.75f, 0.9f), 0.6f);
+        girl.Child("Confetti", "confetti", new Vector2(-0.9f, 1.15f), 0.9f);
+        girl.Child("Flying", "cupcake", new Vector2(-2.2f, -0.5f), 0.6f);
+        girl.Child("Cream", "cloud", new Vector2(0.05f, 0.05f), 0.8f).GetComponent<SpriteRenderer>()!.Color = Palette.Paper;
+        girl.Child("Stuck", "cupcake", new Vector2(0.05f, 0.2f), 0.55f, Layer.Effect + 1).Transform.LocalEulerAngles = new Vector3(0f, 0f, 160f);
+        girl.Child("Tears", "sweat_droplets", new Vector2(0.55f, 0.5f), 0.5f);
+        girl.Child("Broken", "broken_heart", new Vector2(0.75f, 1.05f), 0.55f);
+
+        girl.HidesWhenActing(wish)
+            .Idle(new AnimationClip("Dreaming", 1.6f, loop: true)
+                .Path("Wish", (0f, new Vector2(-0.95f, 1.35f)), (0.8f, new Vector2(-0.95f, 1.5f)), (1.6f, new Vector2(-0.95f, 1.35f))))
+            .Clips(Hug(), Splat(), Cry());
+        return girl;
+    }
+
+    // The cake with its candles: their glow flickers on a player of its own, which the tap stops.
+    private static void BuildCake(StageBuilder stage, Animator girl)
+    {
+        var cake = stage.Gimmick("Cake", "birthday_cake", CakeAt, 1.25f, Layer.Prop + 1)
+            .Touches(new Vector2(1.3f, 1.25f))
+            .Sounds("剣の素振り1", "ビシッとツッコミ2", "間抜け3");
+        cake.Object.AddComponent(new AnimationCue { target = girl });
+        var glow = cake.Child("Glow", "soft_circle", new Vector2(0f, 0.5f), 0.9f, Layer.Prop + 2, active: true);
+        glow.GetComponent<SpriteRenderer>()!.Color = Palette.Sun.WithAlpha(0.45f);
+        var flicker = glow.AddComponent<Animator>();
+        flicker.AddState(new AnimationClip("Flicker", 0.3f, loop: true).Sizes("", (0f, 0.9f), (0.15f, 1.1f), (0.3f, 0.9f)));
+        flicker.DefaultState = "Flicker";
+        float[] candles = [-0.3f, 0f, 0.27f];
+        for (int i = 0; i < candles.Length; i++)
+            cake.Child("Smoke" + (i + 1), "cloud", new Vector2(candles[i], 0.5f), 0.36f, Layer.Prop + 3)
+                .GetComponent<SpriteRenderer>()!.Color = Color.FromHex("#B9B3BE");
+        cake.Child("Puff", "dashing_away", new Vector2(-1.3f, -0.2f), 0.7f);
+        cake.Child("Splat", "collision", Vector2.Zero, 1.4f);
+        cake.Clips(Blow());
+        cake.Step().OnTap().Miss(MissCandles, "Blow").StopsAnimation(flicker);
+    }
+
+    // The hand the present's pick-up brings out: it points at the girl for a few seconds.
+    private static Velmorada.Gimmicks.Tut PointAtGirl(StageBuilder stage)
+    {
+        var tut = stage.Tutorial("GiftTut", GirlAt + new Vector2(0.15f, 1.75f), null,
+            new AnimationClip("Point", 3.6f)
+                .Shown("Hand", 0.3f, 3.4f)
+                .Path("Hand", (0f, Vector2.Zero), (0.7f, new Vector2(0f, 0.25f)), (1.1f, Vector2.Zero), (1.5f, new Vector2(0f, 0.25f)),
+                    (1.9f, Vector2.Zero), (2.3f, new Vector2(0f, 0.25f)), (2.7f, Vector2.Zero), (3.1f, new Vector2(0f, 0.25f)), (3.4f, Vector2.Zero)));
+        stage.Prop("Hand", "pointing_down", Vector2.Zero, 0.75f, Layer.Guide, tut.GameObject, active: false);
+        return tut;
+    }
+
+    // Every so often the present hops and shakes: something inside wants out.
+    private static AnimationClip Jiggle() =>
+        new AnimationClip("Jiggle", 2.2f, loop: true)
+            .Rotation("", (0f, 0f), (1.2f, 0f), (1.3f, -10f), (1.4f, 10f), (1.5f, -8f), (1.6f, 8f), (1.7f, 0f))
+            .Path("", (0f, PresentAt), (1.2f, PresentAt), (1.35f, PresentAt + new Vector2(0f, 0.14f)), (1.5f, PresentAt),
+                (1.65f, PresentAt + new Vector2(0f, 0.08f)), (1.8f, PresentAt));
+
+    // She hugs the puppy and hops for joy under confetti.
+    private static AnimationClip Hug() =>
+        new AnimationClip("Clear", 2.8f)
+            .Shown("Pup", 0f)
+            .PopIn("Pup", 0f, 1f, 0.3f)
+            .Sound(0.1f, 0)
+            .Hop("", Vector2.Zero, 0.6f, 2.2f, 0.3f, 2)
+            .Shown("Hearts", 0.5f)
+            .PopIn("Hearts", 0.5f)
+            .Shown("Confetti", 1.0f)
+            .PopIn("Confetti", 1.0f, 1f, 0.3f)
+            .Sound(1.0f, 1)
+            .EndsStep();
+
+    // The cupcake flies into her face: cream everywhere, and tears.
+    private static AnimationClip Splat() =>
+        new AnimationClip("Splat", 2.6f)
+            .Shown("Flying", 0f, 0.36f)
+            .Path("Flying", (0f, new Vector2(-2.2f, -0.5f)), (0.2f, new Vector2(-1.1f, 0.5f)), (0.36f, new Vector2(0f, 0.3f)))
+            .Rotation("Flying", (0f, 0f), (0.36f, -200f))
+            .Shown("Cream", 0.36f)
+            .PopIn("Cream", 0.36f, 1f, 0.12f)
+            .Shown("Stuck", 0.36f, 1.6f)
+            .Path("Stuck", (0.36f, new Vector2(0.05f, 0.2f)), (1.2f, new Vector2(0.05f, 0.2f)), (1.6f, new Vector2(0.15f, -0.9f)))
+            .Sound(0.36f, 2)
+            .Squash("", 0.36f, 0.15f)
+            .Shown("Tears", 1.0f)
+            .Wobble("", 1.0f, 2.0f, 6f, 5)
+            .Shown("Broken", 1.3f)
+            .PopIn("Broken", 1.3f)
+            .Sound(1.3f, 3)
+            .EndsStep();
+
+    // Her reaction to the fallen cake, started by the cake's clip; it ends no step.
+    private static AnimationClip Cry() =>
+        new AnimationClip("Cry", 1.6f)
+            .Shown("Tears", 0f)
+            .Shown("Broken", 0.2f)
+            .PopIn("Broken", 0.2f)
+            .Sound(0.2f, 3);
+
+    // A puff blows the candles out; the cake slides to the table's edge, topples and splats on the floor.
+    private static AnimationClip Blow() =>
+        new AnimationClip("Blow", 2.6f)
+            .Shown("Puff", 0f, 0.45f)
+            .Path("Puff", (0f, new Vector2(-1.3f, -0.2f)), (0.35f, new Vector2(-0.45f, 0.45f)))
+            .Sound(0f, 0)
+            .HiddenFrom("Glow", 0.35f)
+            .Shown("Smoke1", 0.35f)
+            .Shown("Smoke2", 0.38f)
+            .Shown("Smoke3", 0.41f)
+            .Sizes("Smoke1", (0.35f, 0.6f), (0.5f, 1.2f), (2.6f, 1.0f))
+            .Sizes("Smoke2", (0.38f, 0.6f), (0.53f, 1.2f), (2.6f, 1.0f))
+            .Sizes("Smoke3", (0.41f, 0.6f), (0.56f, 1.2f), (2.6f, 1.0f))
+            .Path("", (0f, CakeAt), (0.7f, CakeAt), (1.2f, CakeAt + new Vector2(1.0f, 0f)), (1.6f, new Vector2(0.05f, -2.3f)))
+            .Rotation("", (0f, 0f), (1.2f, 0f), (1.6f, -100f))
+            .Shown("Splat", 1.6f, 2.3f)
+            .PopIn("Splat", 1.6f, 1f, 0.15f)
+            .Sound(1.6f, 1)
+            .Event(1.7f, "CueState", "Cry")
+            .EndsStep();
 }

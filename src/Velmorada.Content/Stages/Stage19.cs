@@ -1,32 +1,286 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Velmorada.Content.Components;
+using Velmorada.Content.Walkthroughs;
+using Velmorada.Gimmicks;
+using Velmorada.Sound;
+using Timer = Velmorada.Gimmicks.Timer;
 
 namespace Velmorada.Content.Stages;
 
-/// <summary>Microwave. A man waits for his lunch. The timer brings it out hot; a fork sets off sparks; opening the door early bursts the popcorn. (A sketch of the stage: one character, its items and its endings.)</summary>
-public sealed class Stage19 : SketchStage
+/// <summary>
+/// Microwave. A hungry man sets his microwave (three beeps, then he presses start) and waits for his popcorn:
+/// 00:15 on the display. Waiting is all it takes; at 00:00 it dings and the popcorn is his. A fork put in makes
+/// sparks fly; opening the door early lets the popcorn explode all over him. The header picture is the hint.
+/// </summary>
+public sealed class Stage19 : StageDefinition
 {
-    public Stage19()
-        : base(new SketchPlan
-        {
-            Number = 19,
-            Title = "Microwave",
-            Scenery = SketchScenery.Room,
-            Back = Color.FromHex("#FCEFD9"),
-            Ground = Color.FromHex("#C99B6D"),
-            Decor = [new SketchProp("television", new Vector2(-2.1f, 0.6f), 1.2f), new SketchProp("hot_beverage", new Vector2(2.3f, 2.5f), 0.7f)],
-            HeroName = "Man",
-            HeroSprite = "person_standing",
-            HeroHeight = 2.3f,
-            Wanted = new SketchItem("Timer", "timer_clock"),
-            Wrong =
-            [
-                new SketchItem("Fork", "fork_and_knife", 26, "high_voltage", "Sparks fly from the microwave."),
-            ],
-            TapMiss = new SketchItem("Man", "person_standing", 27, "popcorn", "The popcorn explodes."),
-            ClearIcon = "pot_of_food",
-            NoHint = true,
-        })
+    public const int MissFork = 26;
+    public const int MissDoor = 27;
+
+    /// <summary>Seconds before the man presses start (the beeps of setting it).</summary>
+    public const int SettingSeconds = 3;
+
+    /// <summary>The cooking time on the display.</summary>
+    public const int CookingSeconds = 15;
+
+    private static readonly Vector2 OvenAt = new(-0.8f, 0.35f);
+    private static readonly Vector2 DoorAt = new(-1.2f, 0.35f);
+    private static readonly Vector2 DisplayAt = new(0.15f, 0.85f);
+    private static readonly Vector2 StartAt = new(0.15f, 0.25f);
+    private static readonly Vector2 ManAt = new(2.0f, 0.3f);
+    private const float CounterTop = -0.6f;
+
+    // Where the exploding popcorn flies, from the door outwards.
+    private static readonly Vector2[] Flight =
+    [
+        new(-1.6f, 2.6f), new(0.4f, 3.2f), new(2.4f, 2.2f), new(-1.3f, -1.6f), new(1.6f, -1.2f), new(3.2f, 0.6f),
+    ];
+
+    public override int Number => 19;
+    public override string Title => "Microwave";
+    public override string StagePicture => "timer_clock";
+    public override string ClearPicture => "popcorn";
+    public override string HintPicture => "hourglass";
+    public override bool NoHint => true;
+
+    public override IReadOnlyList<MissEnding> Misses { get; } =
+    [
+        new(MissFork, "A fork in the microwave: sparks fly and it goes up in smoke.", "high_voltage"),
+        new(MissDoor, "The door opened too early: the popcorn explodes all over him.", "collision"),
+    ];
+
+    public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
+    [
+        Walk.To(Ending.Clear, Walk.Wait(SettingSeconds + CookingSeconds)),
+        Walk.To(Ending.Miss(MissFork), Walk.Tap("Fork"), Walk.Drag("Fork", "Microwave")),
+        Walk.To(Ending.Miss(MissDoor), Walk.Tap("Microwave")),
+    ];
+
+    protected override void Build(StageBuilder stage)
     {
+        Backdrop.Room(stage, 0f, Color.FromHex("#DDF1E6"), Color.FromHex("#C9B79C"));
+        var window = stage.Prop("Window", "window", new Vector2(1.9f, 3.0f), 1.3f, Layer.Decor);
+        window.GetComponent<SpriteRenderer>()!.Color = Color.White;
+        stage.Rect("Shelf", new Vector2(-1.3f, 2.55f), new Vector2(2.2f, 0.1f), Palette.Wood, Layer.Decor);
+        stage.Prop("Bread", "bread", new Vector2(-1.9f, 2.85f), 0.5f, Layer.Decor);
+        stage.Prop("Pot", "pot_of_food", new Vector2(-0.85f, 2.9f), 0.6f, Layer.Decor);
+
+        var man = BuildMan(stage);
+        BuildCounter(stage);
+        var display = BuildDisplay(stage, man);
+        var setter = BuildSetter(stage, display);
+
+        var fork = stage.Item("Fork", "fork_and_knife", new Vector2(0.95f, CounterTop + 0.33f), 0.62f);
+        stage.Item("Cup", "hot_beverage", new Vector2(-2.6f, CounterTop + 0.28f), 0.55f);
+
+        var oven = stage.Gimmick("Microwave", DoorAt, new Vector2(1.8f, 1.45f))
+            .Sounds("ビシッとツッコミ2", "間抜け3", "剣の素振り1");
+        oven.Object.AddComponent(new AnimationCue { target = man });
+        BuildDoor(stage, oven);
+        // Whatever the door does first, the countdown and the setting stop, so only one ending can follow.
+        oven.HidesWhenActing(display, setter)
+            .Clips(Sparks(), Explode());
+        oven.Step().OnDrop(fork).Miss(MissFork, "Sparks");
+        oven.Step().OnTap().Miss(MissDoor, "Pop");
+    }
+
+    private static Animator BuildMan(StageBuilder stage)
+    {
+        var man = stage.Prop("Man", "man", ManAt, 2.3f, Layer.Character);
+        var bubble = stage.Prop("Want", "thought_balloon", new Vector2(-0.55f, 1.45f), 0.9f, Layer.Effect, man);
+        stage.Prop("Popcorn", "popcorn", new Vector2(0f, 0.07f), 0.42f, Layer.Effect + 1, bubble);
+        stage.Prop("Hair", "exclamation_mark", new Vector2(0.45f, 1.3f), 0.6f, Layer.Effect, man, active: false);
+        stage.Prop("Sweat", "sweat_droplets", new Vector2(-0.55f, 0.8f), 0.45f, Layer.Effect, man, active: false);
+        stage.Prop("Dizzy", "dizzy", new Vector2(0f, 1.25f), 0.55f, Layer.Effect + 3, man, active: false);
+        stage.Prop("Yum", "heart_eyes_face", new Vector2(0.55f, 1.35f), 0.6f, Layer.Effect, man, active: false);
+        stage.Prop("Munch", "popcorn", new Vector2(-0.5f, -0.5f), 0.6f, Layer.Character + 1, man, active: false);
+        var anime = man.AddComponent<Animator>();
+        anime.AddState(new AnimationClip("Wait", 1.6f, loop: true)
+            .Path("Want", (0f, new Vector2(-0.55f, 1.45f)), (0.8f, new Vector2(-0.55f, 1.6f)), (1.6f, new Vector2(-0.55f, 1.45f)))
+            .Rotation("", (0f, 0f), (0.4f, 2f), (0.8f, 0f), (1.2f, -2f), (1.6f, 0f)));
+        anime.AddState(new AnimationClip("Shock", 1.4f)
+            .HiddenFrom("Want", 0f)
+            .Hop("", ManAt, 0f, 0.4f, 0.35f, 1)
+            .Rotation("", (0f, 0f), (0.5f, 8f), (0.7f, -8f), (0.9f, 0f))
+            .Shown("Hair", 0f)
+            .PopIn("Hair", 0f, 1f, 0.15f)
+            .Shown("Sweat", 0.4f));
+        anime.AddState(new AnimationClip("Buried", 1.4f)
+            .HiddenFrom("Want", 0f)
+            .Rotation("", (0f, 0f), (0.3f, -18f))
+            .Path("", (0f, ManAt), (0.3f, ManAt + new Vector2(0.2f, -0.35f)))
+            .Shown("Dizzy", 0.5f)
+            .Rotation("Dizzy", (0.5f, 0f), (1.4f, 540f)));
+        anime.AddState(new AnimationClip("Eat", 1.4f)
+            .HiddenFrom("Want", 0f)
+            .Rotation("", (0f, 0f))
+            .Hop("", ManAt, 0f, 1.2f, 0.3f, 2)
+            .Shown("Munch", 0f)
+            .Shown("Yum", 0.15f)
+            .PopIn("Yum", 0.15f));
+        anime.DefaultState = "Wait";
+        return anime;
+    }
+
+    // The counter hides the man's legs; the microwave stands on it.
+    private static void BuildCounter(StageBuilder stage)
+    {
+        float height = CounterTop - (-StageBuilder.HalfHeight);
+        stage.Rect("Cabinet", new Vector2(0f, CounterTop - height / 2f), new Vector2(Backdrop.Width, height), Color.FromHex("#E9E2D0"), Layer.Prop + 6);
+        for (int i = 0; i < 3; i++)
+            stage.Rect("CabinetLine", new Vector2(-1.5f + i * 1.5f, CounterTop - 1.3f), new Vector2(0.04f, 1.9f), Color.FromHex("#C8BFA8"), Layer.Prop + 7);
+        stage.Rect("Worktop", new Vector2(0f, CounterTop), new Vector2(Backdrop.Width, 0.18f), Color.FromHex("#8A6F5A"), Layer.Prop + 7);
+
+        stage.Rect("OvenRim", OvenAt, new Vector2(3.0f, 1.95f), Color.FromHex("#8C9396"), Layer.Prop + 1);
+        stage.Rect("OvenBody", OvenAt, new Vector2(2.9f, 1.85f), Color.FromHex("#EEF1F2"), Layer.Prop + 2);
+        stage.Rect("Cavity", DoorAt, new Vector2(1.7f, 1.3f), Color.FromHex("#2F3B40"), Layer.Prop + 3);
+        stage.Rect("Screen", DisplayAt, new Vector2(0.72f, 0.34f), Color.FromHex("#1D2B22"), Layer.Prop + 3);
+        stage.Rect("StartButton", StartAt, new Vector2(0.34f, 0.3f), Palette.Mint, Layer.Prop + 3);
+        stage.Rect("Knob", new Vector2(0.15f, -0.25f), new Vector2(0.3f, 0.3f), Color.FromHex("#8C9396"), Layer.Prop + 3);
+        stage.Rect("Foot", OvenAt + new Vector2(-1.2f, -0.97f), new Vector2(0.3f, 0.08f), Palette.Ink, Layer.Prop + 1);
+        stage.Rect("Foot", OvenAt + new Vector2(1.2f, -0.97f), new Vector2(0.3f, 0.08f), Palette.Ink, Layer.Prop + 1);
+    }
+
+    // The door over the cavity: glass and handle that open, the lit inside, and what the misses throw out.
+    private static void BuildDoor(StageBuilder stage, GimmickBuilder oven)
+    {
+        oven.ChildRect("Inside", Vector2.Zero, new Vector2(1.6f, 1.2f), Color.FromHex("#FFE7A8"), Layer.Prop + 4, active: false);
+        var door = stage.Group("Door", Vector2.Zero, oven);
+        stage.Rect("Pane", Vector2.Zero, new Vector2(1.74f, 1.34f), new Color(0.55f, 0.7f, 0.78f, 0.35f), Layer.Prop + 6, door);
+        stage.Rect("Handle", new Vector2(0.78f, 0f), new Vector2(0.09f, 0.95f), Color.FromHex("#8C9396"), Layer.Prop + 7, door);
+        var forkIn = oven.Child("ForkIn", "fork_and_knife", new Vector2(0f, -0.15f), 0.6f, Layer.Prop + 5);
+        forkIn.Transform.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        oven.Child("Zap1", "high_voltage", new Vector2(-0.45f, 0.3f), 0.55f, Layer.Effect);
+        oven.Child("Zap2", "high_voltage", new Vector2(0.45f, 0.15f), 0.5f, Layer.Effect);
+        oven.Child("Zap3", "high_voltage", new Vector2(0.05f, 0.45f), 0.6f, Layer.Effect);
+        oven.ChildRect("Soot", OvenAt - DoorAt, new Vector2(2.95f, 1.9f), new Color(0.15f, 0.13f, 0.13f, 0f), Layer.Effect - 1, active: false);
+        oven.Child("Smoke1", "cloud", new Vector2(-0.3f, 0.9f), 0.8f).GetComponent<SpriteRenderer>()!.Color = Palette.InkSoft;
+        oven.Child("Smoke2", "cloud", new Vector2(0.5f, 1.2f), 0.65f).GetComponent<SpriteRenderer>()!.Color = Palette.InkSoft;
+        oven.Child("Burst", "collision", Vector2.Zero, 1.8f, Layer.Effect + 1);
+        for (int i = 0; i < Flight.Length; i++) oven.Child("Pop" + (i + 1), "popcorn", Vector2.Zero, 0.55f, Layer.Effect);
+        oven.Child("Heap", "popcorn", new Vector2(3.1f, -0.75f), 2.6f, Layer.Prop + 8);
+    }
+
+    // Three beeps while it is set (the ticks of this short timer), then his finger presses start and it lights up;
+    // touch comes back at the end and the display starts counting.
+    private static GameObject BuildSetter(StageBuilder stage, GameObject display)
+    {
+        var setter = stage.Group("Setter", StartAt);
+        stage.Prop("Finger", "pointing_left", new Vector2(1.4f, 0f), 0.55f, Layer.Effect, setter, active: false);
+        stage.Prop("Beep", "sparkles", Vector2.Zero, 0.4f, Layer.Effect, setter, active: false);
+        var light = stage.Rect("Light", DoorAt - StartAt, new Vector2(1.6f, 1.2f), Palette.Sun.WithAlpha(0.3f), Layer.Prop + 5, setter);
+        light.SetActive(false);
+        var snack = stage.Prop("Snack", "popcorn", DoorAt - StartAt + new Vector2(0f, -0.15f), 0.6f, Layer.Prop + 4, setter, active: false);
+        var turn = snack.AddComponent<Animator>();
+        turn.AddState(new AnimationClip("Turn", 1.6f, loop: true)
+            .Scale("", (0f, Vector3.One), (0.4f, new Vector3(0.3f, 1f, 1f)), (0.8f, Vector3.One), (1.2f, new Vector3(0.3f, 1f, 1f)), (1.6f, Vector3.One)));
+        turn.DefaultState = "Turn";
+
+        var anime = setter.AddComponent<Animator>();
+        anime.AddState(new AnimationClip("Press", 1.4f)
+            .Shown("Finger", 0f, 1.15f)
+            .Path("Finger", (0f, new Vector2(1.4f, 0f)), (0.45f, new Vector2(0.32f, 0f)), (0.6f, new Vector2(0.4f, 0f)), (1.1f, new Vector2(1.4f, 0f)))
+            .Shown("Beep", 0.45f, 0.85f)
+            .PopIn("Beep", 0.45f, 1f, 0.15f)
+            .Sound(0.45f, 0)
+            .Shown("Light", 0.5f)
+            .Shown("Snack", 0.5f)
+            .Event(1.4f, Moves.AnimeEnd));
+        setter.AddComponent(new SEManager { soundName = ["決定、ボタン押下34"] });
+        setter.AddComponent(new Timer { timerCount = SettingSeconds, animeName = "Press", hideObj = [display] });
+        return setter;
+    }
+
+    // The display's countdown; at 00:00 it dings, the door swings open on puffed-up popcorn and the man gets it.
+    private static GameObject BuildDisplay(StageBuilder stage, Animator man)
+    {
+        var display = stage.Group("Display", DisplayAt);
+        var label = stage.Label("Time", "00:" + CookingSeconds.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
+            Vector2.Zero, 0.27f, Color.FromHex("#7CFC9A"), Layer.Prop + 4, display, boxWidth: 0.7f);
+        stage.Prop("Bell", "bell", new Vector2(-0.15f, 0.65f), 0.55f, Layer.Effect, display, active: false);
+        var door = DoorAt - DisplayAt;
+        var glow = stage.Rect("Glow", door, new Vector2(1.7f, 1.3f), Color.FromHex("#FFE7A8"), Layer.Prop + 8, display);
+        glow.SetActive(false);
+        var leaf = stage.Rect("OpenLeaf", door + new Vector2(-1.02f, 0f), new Vector2(0.34f, 1.4f), Color.FromHex("#8C9396"), Layer.Prop + 9, display);
+        leaf.SetActive(false);
+        stage.Prop("Ready", "popcorn", door, 0.95f, Layer.Prop + 9, display, active: false);
+        stage.Prop("Steam", "cloud", door + new Vector2(0f, 0.7f), 0.7f, Layer.Effect, display, active: false);
+
+        var anime = display.AddComponent<Animator>();
+        anime.AddState(new AnimationClip("Ding", 2.8f)
+            .Shown("Bell", 0f, 1.3f)
+            .PopIn("Bell", 0f, 1f, 0.15f)
+            .Sound(0f, 0)
+            .Shown("Glow", 0.3f)
+            .Shown("OpenLeaf", 0.3f)
+            .Shown("Ready", 0.3f, 1.55f)
+            .Sizes("Ready", (0.3f, 0.6f), (0.55f, 1.15f), (0.7f, 1f), (2.8f, 1f))
+            .Path("Ready", (0.9f, door), (1.5f, ManAt - DisplayAt + new Vector2(-0.5f, -0.2f)))
+            .Shown("Steam", 0.5f, 2.4f)
+            .Path("Steam", (0.5f, door + new Vector2(0f, 0.7f)), (2.4f, door + new Vector2(0.2f, 1.8f)))
+            .Event(1.5f, "CueState", "Eat")
+            .Sound(1.5f, 1)
+            .Event(2.8f, Moves.AnimeEnd));
+        display.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ"] });
+        display.AddComponent(new AnimationCue { target = man });
+        display.AddComponent(new Timer
+        {
+            timeText = label.GetComponent<TextRenderer>(),
+            timerCount = CookingSeconds,
+            animeName = "Ding",
+            clear = true,
+        });
+        display.SetActive(false);
+        return display;
+    }
+
+    // Sparks crackle round the fork, the room shakes with each one, and the microwave goes up in smoke.
+    private static AnimationClip Sparks() =>
+        new AnimationClip("Sparks", 2.8f)
+            .Shown("ForkIn", 0f)
+            .Active("Zap1", (0f, false), (0.3f, true), (0.6f, false), (1.4f, true), (1.7f, false))
+            .Active("Zap2", (0f, false), (0.55f, true), (0.9f, false))
+            .Active("Zap3", (0f, false), (0.85f, true), (1.25f, false))
+            .Sound(0.3f, 0).Sound(0.85f, 0).Sound(1.4f, 0)
+            .Event(0.35f, "Shake")
+            .Event(0.9f, "Shake")
+            .Event(1.45f, "Shake")
+            .Event(0.4f, "CueState", "Shock")
+            .Shown("Soot", 1.6f)
+            .Tint("Soot", (1.6f, new Color(0.15f, 0.13f, 0.13f, 0f)), (2.0f, new Color(0.15f, 0.13f, 0.13f, 0.8f)))
+            .Shown("Smoke1", 1.7f)
+            .Path("Smoke1", (1.7f, new Vector2(-0.3f, 0.7f)), (2.8f, new Vector2(-0.6f, 1.9f)))
+            .Shown("Smoke2", 1.9f)
+            .Path("Smoke2", (1.9f, new Vector2(0.5f, 0.9f)), (2.8f, new Vector2(0.8f, 2.1f)))
+            .Sound(2.0f, 1)
+            .EndsStep();
+
+    // The door opens mid-cooking: the popcorn explodes out in all directions and buries him.
+    private static AnimationClip Explode()
+    {
+        var clip = new AnimationClip("Pop", 2.8f)
+            .Scale("Door", (0f, Vector3.One), (0.25f, new Vector3(0.15f, 1f, 1f)))
+            .Path("Door", (0f, Vector2.Zero), (0.25f, new Vector2(-0.75f, 0f)))
+            .Shown("Inside", 0.1f)
+            .Sound(0f, 2)
+            .Shown("Burst", 0.3f, 1.0f)
+            .PopIn("Burst", 0.3f, 1f, 0.15f)
+            .Sound(0.3f, 0);
+        for (int i = 0; i < Flight.Length; i++)
+        {
+            string path = "Pop" + (i + 1);
+            float start = 0.3f + i * 0.05f;
+            clip.Shown(path, start)
+                .Path(path, (start, Vector2.Zero), (start + 0.45f, Flight[i]))
+                .Rotation(path, (start, 0f), (start + 0.45f, i % 2 == 0 ? 300f : -300f));
+        }
+        return clip
+            .Shown("Heap", 0.9f)
+            .Sizes("Heap", (0.9f, 0.2f), (1.3f, 1.1f), (1.5f, 1f))
+            .Event(1.0f, "CueState", "Buried")
+            .Sound(1.3f, 1)
+            .EndsStep();
     }
 }
