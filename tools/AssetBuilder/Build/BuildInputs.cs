@@ -124,10 +124,14 @@ internal sealed class BuildInputs
             var how = catalogued
                 ? $"rebuild it with --only {(emoji.Contains(name) ? "sprites" : "ui")} (it is catalogued)"
                 : "no catalogue makes it: add it to Sprites/SpriteCatalog.cs or draw a sprite that exists";
-            missing.Add(new($"the sprite '{name}' drawn in the pictures {string.Join(", ", PictureCatalog.Using(name))}",
+            missing.Add(new($"the sprite '{name}' drawn in the pictures {Few(PictureCatalog.Using(name).ToList())}",
                 SpriteShelf.PathOf(SpriteDir, name), how));
         }
     }
+
+    /// <summary>The first few names of a list, and how many more there are.</summary>
+    private static string Few(IReadOnlyList<string> names, int shown = 5) =>
+        names.Count <= shown ? string.Join(", ", names) : $"{string.Join(", ", names.Take(shown))} and {names.Count - shown} more";
 
     private static void AddIfNoFile(List<MissingInput> missing, string path, string what, string how)
     {

@@ -91,8 +91,8 @@ internal static class StagesElevenToFifteen
 
         // 14 Cat Photo: the photo app's filter makes the grumpy cat hop; the real cat on the sofa scratches.
         Stage(14, LivingRoom,
-            Table(150), Sprite("mobile_phone", 150, 290, 120), Box(150, 285, 66, 92, Screen, 8, 0), Sprite("pouting_cat", 150, 285, 58),
-            Sprite("couch", 370, 290, 230), Sprite("cat", 380, 262, 90), Sprite("zzz", 440, 185, 60)),
+            Table(140), Sprite("mobile_phone", 140, 265, 160), Box(140, 258, 88, 124, Screen, 10, 0), Sprite("pouting_cat", 140, 258, 80),
+            Sprite("couch", 380, 290, 240), Sprite("cat", 385, 250, 120), Sprite("zzz", 460, 160, 64)),
         Clear(14, LivingRoom,
             AppPanel(), Sprite("grinning_cat", 256, 205, 190), Lines(256, 330, 0, 110, 2, 14),
             Oval(256, 385, 90, 44, Palette.Sun, 4), Sprite("sparkles", 256, 385, 34),
