@@ -47,6 +47,29 @@ public sealed class CatalogTests
             p => Assert.NotNull(p));
     }
 
+    [Fact]
+    public void Picture_tables_show_the_composed_pictures_by_stage_and_miss_number()
+    {
+        Assert.Equal("sprites/pictures/stage01", Catalog.StagePictures()[0]!.Texture);
+        Assert.Equal("sprites/pictures/clear20", Catalog.ClearPictures()[19]!.Texture);
+        Assert.Equal("sprites/pictures/hint07", Catalog.HintPictures()[6]!.Texture);
+        var misses = Catalog.MissPictures();
+        for (int i = 0; i < misses.Length; i++) Assert.Equal($"sprites/pictures/miss{i:00}", misses[i]!.Texture);
+        Assert.All(Catalog.StagePictures().Concat(Catalog.ClearPictures()).Concat(Catalog.HintPictures()),
+            p => Assert.Equal((512, 512), (p!.Width, p.Height)));
+    }
+
+    [Fact]
+    public void A_stage_without_composed_pictures_shows_its_own_icons()
+    {
+        var catalog = new StageCatalog([new UnpicturedStage()]);
+
+        Assert.Equal("sprites/alarm_clock", catalog.StagePictures()[0]!.Texture);
+        Assert.Equal("sprites/trophy", catalog.ClearPictures()[0]!.Texture);
+        Assert.Equal("sprites/light_bulb", catalog.HintPictures()[0]!.Texture);
+        Assert.Equal("sprites/bucket", catalog.MissPictures()[UnpicturedStage.MissNumber]!.Texture);
+    }
+
     [Theory]
     [MemberData(nameof(StageCases.All), MemberType = typeof(StageCases))]
     public void Walkthroughs_cover_the_clear_and_each_miss_once(int number)

@@ -29,7 +29,7 @@ internal static class Program
             return 2;
         }
 
-        var inputs = BuildInputs.Locate(options, Environment.GetEnvironmentVariable("PATH"));
+        var inputs = BuildInputs.Locate(options, assets, Environment.GetEnvironmentVariable("PATH"));
         var missing = inputs.Check(options.Parts);
         if (missing.Count > 0)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Velmorada.Content.Stages;
@@ -43,11 +44,11 @@ public sealed class StageCatalog
         return templates;
     }
 
-    public Sprite?[] StagePictures() => Pictures(static s => s.StagePicture);
+    public Sprite?[] StagePictures() => Pictures("stage", static s => s.StagePicture);
 
-    public Sprite?[] ClearPictures() => Pictures(static s => s.ClearPicture);
+    public Sprite?[] ClearPictures() => Pictures("clear", static s => s.ClearPicture);
 
-    public Sprite?[] HintPictures() => Pictures(static s => s.HintPicture);
+    public Sprite?[] HintPictures() => Pictures("hint", static s => s.HintPicture);
 
     /// <summary>The miss picture of every miss number; a number no stage uses has none.</summary>
     public Sprite?[] MissPictures()
@@ -55,7 +56,7 @@ public sealed class StageCatalog
         var pictures = new Sprite?[MissCount];
         foreach (var stage in Stages)
             foreach (var miss in stage.Misses)
-                pictures[miss.Number] = Art.Get(miss.Picture);
+                pictures[miss.Number] = Picture("miss", miss.Number, miss.Picture);
         return pictures;
     }
 
@@ -68,10 +69,20 @@ public sealed class StageCatalog
         return list.ToArray();
     }
 
-    private Sprite?[] Pictures(Func<StageDefinition, string> pick)
+    private Sprite?[] Pictures(string kind, Func<StageDefinition, string> pick)
     {
         var pictures = new Sprite?[Stages.Count];
-        for (int i = 0; i < pictures.Length; i++) pictures[i] = Art.Get(pick(Stages[i]));
+        for (int i = 0; i < pictures.Length; i++) pictures[i] = Picture(kind, Stages[i].Number, pick(Stages[i]));
         return pictures;
+    }
+
+    /// <summary>
+    /// The composed picture "pictures/KINDNN" (for example "pictures/stage01", "pictures/miss00") where the asset
+    /// folder has it, else the stage's own <paramref name="icon"/>.
+    /// </summary>
+    private static Sprite Picture(string kind, int number, string icon)
+    {
+        string composed = "pictures/" + kind + number.ToString("00", CultureInfo.InvariantCulture);
+        return Art.Get(SpriteLibrary.Exists(composed) ? composed : icon);
     }
 }

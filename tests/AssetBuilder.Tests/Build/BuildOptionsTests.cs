@@ -27,10 +27,16 @@ public class BuildOptionsTests
     }
 
     [Theory]
+    [InlineData("pictures", (int)AssetParts.Pictures)]
+    [InlineData("sprites,ui,pictures", (int)(AssetParts.Sprites | AssetParts.Ui | AssetParts.Pictures))]
+    public void Only_names_the_parts_to_rebuild(string list, int expected) =>
+        Assert.Equal((AssetParts)expected, BuildOptions.Parse(["--only", list]).Parts);
+
+    [Theory]
     [InlineData("--colour")]
     [InlineData("--emoji")]
     [InlineData("--emoji", "--out")]
-    [InlineData("--only", "pictures")]
+    [InlineData("--only", "textures")]
     [InlineData("--only", ",")]
     public void Bad_command_lines_are_refused(params string[] args) =>
         Assert.Throws<OptionException>(() => BuildOptions.Parse(args));

@@ -10,5 +10,6 @@ internal enum AssetParts
     Fonts = 4,
     Sounds = 8,
     Music = 16,
-    All = Sprites | Ui | Fonts | Sounds | Music,
+    Pictures = 32,
+    All = Sprites | Ui | Fonts | Sounds | Music | Pictures,
 }
