@@ -29,6 +29,9 @@ public sealed class WalkthroughRunner
     /// <summary>Frames one walkthrough may take in all (the default is three minutes of game time).</summary>
     public int FrameBudget { get; init; } = 45 * 180;
 
+    /// <summary>The scene played on.</summary>
+    public Scene Scene => _scene;
+
     /// <summary>Frames stepped so far.</summary>
     public int Frames => _frames;
 
@@ -62,11 +65,8 @@ public sealed class WalkthroughRunner
     /// <summary>Title, stage select, the stage's button; waits until the start caption is gone and touch is free.</summary>
     public bool StartStage(int stageNumber, out string why)
     {
-        var ui = UIManager.Instance;
-        if (ui == null) { why = "the scene has no UIManager"; return false; }
-        if (!WaitUntil(() => Shown(ui.titleUI), "the title", out why)) return false;
-        if (!WaitUntil(() => Clickable(Named("StartButton")) || Clickable(Named("SkipButton")), "the title's start or skip control", out why)) return false;
-        if (!Clickable(Named("StartButton")) && !Click(Named("SkipButton"), "the skip control", out why)) return false;
+        if (!ShowTitle(out why)) return false;
+        var ui = UIManager.Instance!;
         if (!Click(Named("StartButton"), "the start control", out why)) return false;
         if (!WaitUntil(() => Shown(ui.selectUI), "the stage select panel", out why)) return false;
 
@@ -79,6 +79,17 @@ public sealed class WalkthroughRunner
         if (!button.Interactable) { why = $"stage {stageNumber} is locked"; return false; }
         if (!Click(button, $"the button of stage {stageNumber}", out why)) return false;
         return WaitUntil(() => !Shown(gm.stageStartUI) && !gm.notTap && gm.stageSet?.Current != null, "the stage to start", out why);
+    }
+
+    /// <summary>Waits for the title, skipping the opening if it plays, until its start control can be pressed.</summary>
+    public bool ShowTitle(out string why)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) { why = "the scene has no UIManager"; return false; }
+        if (!WaitUntil(() => Shown(ui.titleUI), "the title", out why)) return false;
+        if (!WaitUntil(() => Clickable(Named("StartButton")) || Clickable(Named("SkipButton")), "the title's start or skip control", out why)) return false;
+        if (!Clickable(Named("StartButton")) && !Click(Named("SkipButton"), "the skip control", out why)) return false;
+        return WaitUntil(() => Clickable(Named("StartButton")), "the start control", out why);
     }
 
     /// <summary>Does one action, first waiting until touch is free and its objects are there.</summary>
@@ -118,6 +129,9 @@ public sealed class WalkthroughRunner
                 return false;
         }
     }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds, within the frame budget.</summary>
+    public bool Await(Func<bool> condition, string what, out string why) => WaitUntil(condition, what, out why);
 
     /// <summary>Waits for a result panel and checks that it is <paramref name="ending"/>.</summary>
     public bool AwaitEnding(Ending ending, out string why)

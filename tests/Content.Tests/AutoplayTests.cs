@@ -1,0 +1,40 @@
+using Velmorada.Content.Stages;
+using Velmorada.Content.Walkthroughs;
+
+namespace Content.Tests;
+
+/// <summary>
+/// The autoplay's report: one line per ending, and, when the whole game is played on one save, the ending after
+/// the last stage's first clear and the complete album.
+/// </summary>
+public sealed class AutoplayTests
+{
+    [Fact]
+    public void The_whole_game_reaches_every_ending_runs_the_ending_and_completes_the_album()
+    {
+        var output = new StringWriter();
+
+        int code = Autoplay.Run(GameSceneFactory.Create, 1, 20, output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        int endings = StageCatalog.Default.Stages.Sum(s => s.Walkthroughs.Count);
+        Assert.Equal(20 + StageCatalog.Default.MissCount, endings);
+        Assert.True(code == 0, output.ToString());
+        Assert.Equal($"{endings} passed, 0 failed", lines[^1]);
+        Assert.Contains("the ending after stage 20's first clear: ran to the after-ending title", lines);
+        Assert.Contains($"the album: {40 + StageCatalog.Default.MissCount}/{40 + StageCatalog.Default.MissCount} found, complete", lines);
+    }
+
+    [Fact]
+    public void A_range_of_stages_reports_its_endings_only()
+    {
+        var output = new StringWriter();
+
+        int code = Autoplay.Run(GameSceneFactory.Create, 19, 20, output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(0, code);
+        Assert.All(lines[..^1], line => Assert.StartsWith("stage ", line));
+        Assert.Equal("6 passed, 0 failed", lines[^1]);
+    }
+}
