@@ -12,8 +12,6 @@ namespace Content.Tests;
 /// <summary>Stages 11 to 14, played headless from the title through the real pointer input.</summary>
 public sealed class StagesElevenToFourteenTests
 {
-    public static TheoryData<int, int> Endings() => EndingsOf(11, 14);
-
     /// <summary>The walkthroughs of the stages with buttons of their own.</summary>
     public static TheoryData<int, int> ButtonStageEndings() => EndingsOf(12, 14);
 
@@ -26,18 +24,6 @@ public sealed class StagesElevenToFourteenTests
             for (int i = 0; i < walks.Count; i++) data.Add(stage, i);
         }
         return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Endings))]
-    public void Walkthrough_reaches_its_ending(int stageNumber, int index)
-    {
-        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
-        var walk = stage.Walkthroughs[index];
-
-        var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
-
-        Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
     }
 
     // ---- stage 11: mother's walk home ----

@@ -31,30 +31,7 @@ public sealed class StagesFourToTenTests : IDisposable
         }
     }
 
-    public static TheoryData<int, int> Endings()
-    {
-        var data = new TheoryData<int, int>();
-        foreach (int n in Numbers)
-        {
-            var walks = StageCatalog.Default.ByNumber(n)!.Walkthroughs;
-            for (int i = 0; i < walks.Count; i++) data.Add(n, i);
-        }
-        return data;
-    }
-
     // ---- walkthroughs ----
-
-    [Theory]
-    [MemberData(nameof(Endings))]
-    public void Walkthrough_reaches_its_ending(int stageNumber, int index)
-    {
-        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
-        var walk = stage.Walkthroughs[index];
-
-        var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
-
-        Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
-    }
 
     // ---- stage 4: the clock ----
 

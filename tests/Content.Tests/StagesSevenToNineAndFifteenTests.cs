@@ -21,29 +21,6 @@ public sealed class StagesSevenToNineAndFifteenTests
 {
     private static readonly int[] Stages = [7, 8, 9, 15];
 
-    public static TheoryData<int, int> Endings()
-    {
-        var data = new TheoryData<int, int>();
-        foreach (int stage in Stages)
-        {
-            var walks = StageCatalog.Default.ByNumber(stage)!.Walkthroughs;
-            for (int i = 0; i < walks.Count; i++) data.Add(stage, i);
-        }
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Endings))]
-    public void Walkthrough_reaches_its_ending(int stageNumber, int index)
-    {
-        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
-        var walk = stage.Walkthroughs[index];
-
-        var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
-
-        Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
-    }
-
     [Theory]
     [InlineData(7, new[] { 9, 10 })]
     [InlineData(8, new[] { 11 })]

@@ -26,29 +26,6 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
     private SceneParts _parts = null!;
     private WalkthroughRunner _runner = null!;
 
-    public static TheoryData<int, int> Endings()
-    {
-        var data = new TheoryData<int, int>();
-        for (int stage = 16; stage <= 20; stage++)
-        {
-            var walks = StageCatalog.Default.ByNumber(stage)!.Walkthroughs;
-            for (int i = 0; i < walks.Count; i++) data.Add(stage, i);
-        }
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(Endings))]
-    public void Walkthrough_reaches_its_ending(int stageNumber, int index)
-    {
-        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
-        var walk = stage.Walkthroughs[index];
-
-        var result = Autoplay.RunOne(GameSceneFactory.Create, stage, walk);
-
-        Assert.True(result.Reached, $"stage {stageNumber} {walk.Ending}: {result.Reason}");
-    }
-
     [Fact]
     public void The_first_clear_of_the_last_stage_runs_the_ending_into_the_after_ending_title()
     {

@@ -3,13 +3,13 @@ using Velmorada.Content.Walkthroughs;
 
 namespace Content.Tests;
 
-/// <summary>The walkthroughs of the fully staged stages, played headless through the real pointer input from the title.</summary>
+/// <summary>The walkthroughs of every stage, each ending on its own fresh save, played headless through the real pointer input from the title.</summary>
 public sealed class WalkthroughTests
 {
     public static TheoryData<int, int> Endings()
     {
         var data = new TheoryData<int, int>();
-        for (int stage = 1; stage <= 3; stage++)
+        for (int stage = 1; stage <= StageCatalog.Default.Stages.Count; stage++)
         {
             var walks = StageCatalog.Default.ByNumber(stage)!.Walkthroughs;
             for (int i = 0; i < walks.Count; i++) data.Add(stage, i);
