@@ -20,7 +20,12 @@ public sealed class MissUI : Component
     /// <summary>The miss panel's controls, shown in array order.</summary>
     public GameObject?[] buttons = Array.Empty<GameObject?>();
 
-    protected override void Update()
+    // Set as the panel shows too, so its first drawn frame has the picture and not a blank card.
+    protected override void OnEnable() => ShowPicture();
+
+    protected override void Update() => ShowPicture();
+
+    private void ShowPicture()
     {
         if (!missImage.IsAlive()) return;
         var gm = GM.Instance;

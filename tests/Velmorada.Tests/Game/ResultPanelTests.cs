@@ -119,6 +119,21 @@ public sealed class ResultPanelTests : IDisposable
         Assert.Equal(expected, Pictures.Name(Picture(kind).Sprite));
     }
 
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void The_picture_is_in_place_the_moment_the_panel_shows(string kind)
+    {
+        Panel(kind).SetActive(false);
+        _world.Frame();
+        Picture(kind).Sprite = null;
+        if (kind == "clear") _world.GM.stageNum = 2;
+        else _world.GM.missNum = 4;
+
+        Panel(kind).SetActive(true);
+
+        Assert.Equal($"{kind}/{(kind == "clear" ? 2 : 4)}", Pictures.Name(Picture(kind).Sprite));
+    }
+
     [Fact]
     public void The_miss_picture_changes_with_each_new_miss_number_while_the_panel_shows()
     {
