@@ -7,8 +7,8 @@ namespace Velmorada.Content.Components;
 /// <summary>
 /// Lets a stage clip start the main camera's endless shake (event "ShakeStage") and stop it (event "ShakeStop"),
 /// for stomps and thuds. The camera keeps one running move at a time, so a quake never starts over a slide
-/// (that would cut the slide short and leave touch blocked), a stop never cuts a slide that took over, and the
-/// camera is put back where it rested, because a stopped shake halts wherever it happens to be. A quake still
+/// (the slide would jump to its end), a stop never cuts a slide that took over, and the camera is put back at
+/// the centre of the half it rests on. A quake still
 /// running when its object is hidden stops with it; clips stop their quakes before the stage can end, since the
 /// camera's move home at the end of a stage takes the place of the shake and must not be stopped.
 /// </summary>

@@ -41,6 +41,11 @@ public sealed class CameraMove : Component
     private GimmickSet? gimmickSet;
     private bool slideLeft;
 
+    // The running slide's target (null when none runs), and where a running shake began (null when none runs).
+    private float? _slideTo;
+    private bool _slideToLeft;
+    private Vector3? _shakeRest;
+
     /// <summary>True while the camera rests at (or is heading back to) the left half.</summary>
     public bool IsLeft => left;
 
@@ -68,9 +73,13 @@ public sealed class CameraMove : Component
         }
     }
 
-    /// <summary>Slides back to the left half without a sound, whatever blocks input; arrival releases the block.</summary>
+    /// <summary>
+    /// Slides back to the left half without a sound, whatever blocks input; arrival releases the block. A running
+    /// slide goes on beside it; a running shake stops first, so that it does not follow the camera into the next screen.
+    /// </summary>
     public void CameraInit()
     {
+        if (_slideTo == null) StopRunning();
         sequence = Slide(LeftX, true);
     }
 
@@ -81,7 +90,7 @@ public sealed class CameraMove : Component
         if (gm == null || gm.notTap) return;
         if (tut.IsAlive()) tut!.GameObject.SetActive(false);
         if (gimmickSet.IsAlive() && !slideLeft) gimmickSet!.SlideGimmickStart();
-        sequence?.Kill();
+        StopRunning();
         gm.notTap = true;
         Sfx.Play("Enter");
         sequence = Slide(RightX, false);
@@ -92,7 +101,7 @@ public sealed class CameraMove : Component
     {
         var gm = GM.Instance;
         if (gm == null || gm.notTap) return;
-        sequence?.Kill();
+        StopRunning();
         gm.notTap = true;
         if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
         Sfx.Play("Enter");
@@ -102,13 +111,15 @@ public sealed class CameraMove : Component
     /// <summary>A short shake; the camera comes back to where it was.</summary>
     public void CameraShake()
     {
+        StopRunning();
         Vector3 rest = Transform.Position;
-        sequence?.Kill();
+        _shakeRest = rest;
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenShakePosition(0.4f, 0.2f, 10, 90f, true));
         seq.AppendCallback(() =>
         {
             Transform.Position = rest;
+            if (ReferenceEquals(sequence, seq)) _shakeRest = null;
             seq.Kill();
         });
         seq.Play();
@@ -118,7 +129,8 @@ public sealed class CameraMove : Component
     /// <summary>Shakes the camera without end, until <see cref="ShakeStop"/> or another camera move.</summary>
     public void ShakeStage()
     {
-        sequence?.Kill();
+        StopRunning();
+        _shakeRest = Transform.Position;
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenShakePosition(0.6f, 0.2f, 10, 90f, true));
         seq.SetLoops(-1);
@@ -126,7 +138,8 @@ public sealed class CameraMove : Component
         sequence = seq;
     }
 
-    public void ShakeStop() => sequence?.Kill();
+    /// <summary>Stops the camera's running move; a shake leaves the camera where it began.</summary>
+    public void ShakeStop() => StopRunning();
 
     /// <summary>Registers <paramref name="g"/> to start on the next slide to the left (<paramref name="left"/>) or to the right.</summary>
     public void slideGimmick(GimmickSet g, bool left)
@@ -137,6 +150,8 @@ public sealed class CameraMove : Component
 
     private Sequence Slide(float x, bool toLeft)
     {
+        _slideTo = x;
+        _slideToLeft = toLeft;
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenMoveX(x, SlideSeconds).SetEase(Ease.Linear));
         // The step ends only its own slide: a slide started over it keeps running.
@@ -145,10 +160,33 @@ public sealed class CameraMove : Component
             left = toLeft;
             var gm = GM.Instance;
             if (gm != null) gm.notTap = false;
+            if (ReferenceEquals(sequence, seq)) _slideTo = null;
             seq.Kill();
         });
         seq.Play();
         return seq;
+    }
+
+    // Stops the running move. A stopped tween never runs its completion step, so what that step would have done
+    // is done here: a slide cut short arrives at once (its block on touch would otherwise never be lifted), and a
+    // shake puts the camera back where it began (it would otherwise halt off to one side).
+    private void StopRunning()
+    {
+        sequence?.Kill();
+        sequence = null;
+        if (_slideTo is float x)
+        {
+            _slideTo = null;
+            Transform.Position = Transform.Position with { X = x };
+            left = _slideToLeft;
+            var gm = GM.Instance;
+            if (gm != null) gm.notTap = false;
+        }
+        if (_shakeRest is Vector3 rest)
+        {
+            _shakeRest = null;
+            Transform.Position = rest;
+        }
     }
 
     private void SetButton(int index, bool show)

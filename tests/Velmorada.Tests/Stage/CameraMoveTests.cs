@@ -168,4 +168,70 @@ public sealed class CameraMoveTests
         Assert.True(moved);
         Assert.Equal(stopped, world.Camera.Transform.Position);
     }
+
+    public static TheoryData<string> ShakesOverASlide => new() { "short", "endless", "stop" };
+
+    [Theory]
+    [MemberData(nameof(ShakesOverASlide))]
+    public void A_shake_or_stop_during_a_slide_lets_the_slide_arrive_and_gives_touch_back(string what)
+    {
+        using var world = Playing();
+        world.CameraMove.Right();
+        world.Run(0.1f);
+
+        if (what == "short") world.CameraMove.CameraShake();
+        else if (what == "endless") world.CameraMove.ShakeStage();
+        else world.CameraMove.ShakeStop();
+        world.CameraMove.ShakeStop();
+        world.Run(0.6f);
+
+        Assert.False(world.GM.notTap);
+        Assert.False(world.CameraMove.IsLeft);
+        Assert.Equal(new Vector3(6f, 0f, -10f), world.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void Stopping_the_endless_shake_puts_the_camera_back_where_it_began()
+    {
+        using var world = Playing();
+        var rest = world.Camera.Transform.Position;
+        world.CameraMove.ShakeStage();
+        world.Run(0.37f);
+        Assert.NotEqual(rest, world.Camera.Transform.Position);
+
+        world.CameraMove.ShakeStop();
+
+        Assert.Equal(rest, world.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_slide_home_at_the_end_of_a_stage_stops_an_endless_shake()
+    {
+        using var world = Playing();
+        world.CameraMove.Right();
+        world.Run(0.4f);
+        world.CameraMove.ShakeStage();
+        world.Run(0.37f);
+
+        world.CameraMove.CameraInit();
+        world.Run(1f);
+
+        Assert.Equal(new Vector3(0f, 0f, -10f), world.Camera.Transform.Position);
+        Assert.True(world.CameraMove.IsLeft);
+        Assert.False(world.GM.notTap);
+    }
+
+    [Fact]
+    public void A_slide_from_a_shaking_view_arrives_level()
+    {
+        using var world = Playing();
+        world.CameraMove.ShakeStage();
+        world.Run(0.37f);
+
+        world.CameraMove.Right();
+        world.Run(0.4f);
+
+        Assert.Equal(new Vector3(6f, 0f, -10f), world.Camera.Transform.Position);
+        Assert.False(world.GM.notTap);
+    }
 }
