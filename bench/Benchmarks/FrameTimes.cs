@@ -8,6 +8,8 @@ public sealed class FrameTimes
 
     public FrameTimes(int capacity) => _ms = new double[capacity];
 
+    public int Count => _count;
+
     public void Add(double milliseconds) => _ms[_count++] = milliseconds;
 
     public double Mean()
