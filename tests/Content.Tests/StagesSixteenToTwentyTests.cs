@@ -232,6 +232,25 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
         _runner = new WalkthroughRunner(_scene);
     }
 
+
+    [Fact]
+    public void Stage_19_a_pick_up_in_the_last_second_of_the_countdown_keeps_touch_blocked_through_the_clear()
+    {
+        StartStage(19);
+        RunUntil(() => StageObject("Display")?.GetComponent<Timer>() is { timerCount: 1 } && !_parts.GM.notTap, 30f);
+        Run(0.5f);
+
+        Do(Walk.Tap("Fork"));
+
+        // The pick-up display ends while the popcorn plays: it must not hand touch back before the stage is gone.
+        for (int i = 0; i < 45 * 6 && _parts.StageSet.Current != null; i++)
+        {
+            _runner.Frame();
+            if (_parts.StageSet.Current != null) Assert.True(_parts.GM.notTap, $"touch came back {i} frames after the pick-up, in the clear");
+        }
+        Assert.True(_runner.AwaitEnding(Ending.Clear, out string why), why);
+    }
+
     private void StartStage(int number)
     {
         NewGame(number);

@@ -56,7 +56,23 @@ public sealed class GM : SceneSingleton<GM>
     public bool oneSide;
 
     /// <summary>Input block: while true, touches and most buttons are ignored.</summary>
-    public bool notTap;
+    public bool notTap
+    {
+        get => _notTap;
+        set
+        {
+            if (value) TouchBlocks++;
+            _notTap = value;
+        }
+    }
+
+    private bool _notTap;
+
+    /// <summary>
+    /// How many times touch has been blocked. A timed block (the pick-up display) lifts the block at its end only
+    /// if nothing blocked touch again meanwhile, so an ending that began in that time keeps its block.
+    /// </summary>
+    internal int TouchBlocks { get; private set; }
 
     /// <summary>Number of the most recent miss ending.</summary>
     public int missNum;

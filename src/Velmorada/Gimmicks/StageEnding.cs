@@ -50,6 +50,8 @@ public static class StageEnding
 
     private static Sequence Run(GameObject? message, bool clear)
     {
+        // The stage has ended: nothing more may be touched until the result screen frees touch again.
+        GimmickControl.SetNotTap(true);
         var sequence = Tweens.Sequence();
         if (message.IsAlive()) sequence.Append(message!.Transform.TweenScale(Vector3.One, PopSeconds));
         else sequence.AppendInterval(PopSeconds);

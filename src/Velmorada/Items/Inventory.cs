@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
+using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
 
@@ -63,7 +64,7 @@ public sealed class Inventory : Component
         if (slot >= 0) Place(obj, item, slot);
         else if (item is not null) item.haveItem = false; // no room: it stays an ordinary item on the stage
 
-        Pop(itemGetUI, releaseInput: true);
+        Pop(itemGetUI, releaseInput: true, GM.Instance?.TouchBlocks ?? 0);
     }
 
     /// <summary>Empties slot <paramref name="num"/>; the item itself is left alone. Numbers outside the bar are ignored.</summary>
@@ -106,8 +107,10 @@ public sealed class Inventory : Component
         return -1;
     }
 
-    // Scale up in 0.2 s, hold 1 s, scale down in 0.2 s; without the display the timing still holds.
-    private static void Pop(RectTransform? display, bool releaseInput)
+    // Scale up in 0.2 s, hold 1 s, scale down in 0.2 s; without the display the timing still holds. The block set
+    // with the display (block number <paramref name="block"/>) is lifted at its end unless touch was blocked again
+    // meanwhile: then whatever blocked it (an ending, a countdown running out) lifts it itself.
+    private static void Pop(RectTransform? display, bool releaseInput, int block = 0)
     {
         var sequence = Tweens.Sequence();
         AppendScale(sequence, display, Vector3.One);
@@ -115,7 +118,7 @@ public sealed class Inventory : Component
         AppendScale(sequence, display, Vector3.Zero);
         sequence.AppendCallback(() =>
         {
-            if (releaseInput) GimmickControl.SetNotTap(false);
+            if (releaseInput && GM.Instance is { } gm && gm.TouchBlocks == block) gm.notTap = false;
             sequence.Kill();
         });
         sequence.Play();

@@ -69,6 +69,7 @@ public sealed class TapGimmickTests
         Assert.Equal(swollen, bag.LocalScale);
 
         rig.RunUntil(() => rig.World.SeRequests.Contains("レベルアップ"), maxSeconds: 1.2f);
+        Assert.True(rig.NotTap); // the clear message has begun: nothing more may be touched until the result
         sandbag.Tap(); // once the clear sequence has begun, taps are ignored even when handed over directly
         Assert.Equal(0, sandbag.tapCount);
         Assert.Equal(20, Hits(rig));

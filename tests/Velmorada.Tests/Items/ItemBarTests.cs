@@ -136,6 +136,19 @@ public sealed class ItemBarTests
         Assert.True(rig.NotTap);
     }
 
+    [Fact]
+    public void The_pick_up_display_keeps_a_block_set_again_during_it()
+    {
+        using var rig = FiveItems();
+        rig.Tap(rig.Obj("I0"));
+        rig.Run(0.5f);
+
+        rig.World.GM.notTap = true; // a countdown runs out, or an ending begins, while the display shows
+        rig.Run(Display);
+
+        Assert.True(rig.NotTap);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0.8f, 0.8f, 1f)]
     [InlineData(0.6f, 0.6f, 0.6f, 0.6f, 0f)]
