@@ -22,16 +22,14 @@ public static class WholeGameChecks
         if (!runner.Perform(Walk.Press("NextButton"), out why)) return false;
         if (!runner.Await(() => SaveData.Instance.clear, "the ending to begin", out why)) return false;
         var opening = GM.Instance?.oPAnime;
-        return runner.Await(() =>
-            UIManager.Instance?.titleUI is { ActiveInHierarchy: true }
-            && opening?.clearObj is { ActiveInHierarchy: true }
-            && GM.Instance is { stageNum: 0, stageSet.Current: null },
-            "the after-ending title", out why) || Explain(opening, ref why);
-    }
-
-    private static bool Explain(OPAnime? opening, ref string why)
-    {
-        why += $" (title {UIManager.Instance?.titleUI?.ActiveInHierarchy}, after-ending picture {opening?.clearObj?.ActiveInHierarchy}, stage {GM.Instance?.stageNum}, loaded {GM.Instance?.stageSet?.Current?.Name})";
+        if (runner.Await(() =>
+                UIManager.Instance?.titleUI is { ActiveInHierarchy: true }
+                && opening?.clearObj is { ActiveInHierarchy: true }
+                && GM.Instance is { stageNum: 0, stageSet.Current: null },
+                "the after-ending title", out why))
+            return true;
+        why += $" (title {UIManager.Instance?.titleUI?.ActiveInHierarchy}, after-ending picture {opening?.clearObj?.ActiveInHierarchy}, " +
+               $"stage {GM.Instance?.stageNum}, loaded {GM.Instance?.stageSet?.Current?.Name})";
         return false;
     }
 
