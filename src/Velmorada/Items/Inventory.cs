@@ -43,7 +43,12 @@ public sealed class Inventory : Component
     public void GetItem(GameObject? obj)
     {
         if (!obj.IsAlive()) return;
+        // Touch already blocked means the block is someone else's (a step giving the item, or an ending the pick-up
+        // itself just started): its owner lifts it, not the display.
+        var gm = GM.Instance;
+        bool ownBlock = gm is { notTap: false };
         GimmickControl.SetNotTap(true);
+        int block = ownBlock ? gm!.TouchBlocks : -1;
         Sfx.Play("Item");
         var item = obj!.GetComponent<Item>();
         if (item is not null) item.haveItem = true;
@@ -64,7 +69,7 @@ public sealed class Inventory : Component
         if (slot >= 0) Place(obj, item, slot);
         else if (item is not null) item.haveItem = false; // no room: it stays an ordinary item on the stage
 
-        Pop(itemGetUI, releaseInput: true, GM.Instance?.TouchBlocks ?? 0);
+        Pop(itemGetUI, releaseInput: true, block);
     }
 
     /// <summary>Empties slot <paramref name="num"/>; the item itself is left alone. Numbers outside the bar are ignored.</summary>
@@ -108,9 +113,9 @@ public sealed class Inventory : Component
     }
 
     // Scale up in 0.2 s, hold 1 s, scale down in 0.2 s; without the display the timing still holds. The block set
-    // with the display (block number <paramref name="block"/>) is lifted at its end unless touch was blocked again
-    // meanwhile: then whatever blocked it (an ending, a countdown running out) lifts it itself.
-    private static void Pop(RectTransform? display, bool releaseInput, int block = 0)
+    // with the display (block number "block") is lifted at its end unless touch was blocked again meanwhile: then
+    // whatever blocked it (an ending, a countdown running out) lifts it itself.
+    private static void Pop(RectTransform? display, bool releaseInput, int block = -1)
     {
         var sequence = Tweens.Sequence();
         AppendScale(sequence, display, Vector3.One);

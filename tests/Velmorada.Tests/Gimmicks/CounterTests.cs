@@ -246,4 +246,22 @@ public sealed class CounterTests
         rig.Run(1.55f);
         Assert.True(rig.World.ClearPanel.ActiveSelf);
     }
+
+    [Fact]
+    public void A_pick_up_that_starts_a_long_ending_keeps_touch_blocked_until_the_result()
+    {
+        using var rig = new PlayRig(root =>
+        {
+            var counter = PlayRig.Child(root, "ItemGetGimmick");
+            PlayRig.AddPlayer(counter, PlayRig.Clip("Mother", length: 3f));
+            counter.AddComponent(new ItemGetGimmick { itemCount = 1, miss = true, missNum = 0, animeName = "Mother" });
+            PlayRig.AddItem(root, "Cub", new Vector3(0f, 3f, 0f), new Item { getItemCount = true });
+        }).Start();
+
+        rig.Tap(rig.Obj("Cub"));
+
+        // The pick-up display ends at 1.4 s, the ending's clip at 3 s: touch must stay blocked in between.
+        rig.RunUntil(() => rig.World.MissPanel.ActiveSelf || !rig.NotTap, maxSeconds: 6f);
+        Assert.True(rig.World.MissPanel.ActiveSelf);
+    }
 }
