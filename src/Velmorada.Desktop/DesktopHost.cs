@@ -285,7 +285,8 @@ internal sealed class DesktopHost : IDisposable
     private void DrawFrame(string? windowCapture)
     {
         _scene.Rendering.Collect(_drawList);
-        _renderer!.PrepareText(_drawList);
+        _renderer!.PrepareTextures(_drawList);
+        _renderer.PrepareText(_drawList);
         Raylib.BeginDrawing();
         _renderer.Draw(_drawList, _layout);
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.

@@ -28,6 +28,9 @@ internal sealed class RaylibRenderer : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Before drawing: loads the textures the frame needs that are new, several at once.</summary>
+    public void PrepareTextures(DrawList list) => _textures.Prefetch(list);
+
     /// <summary>Before drawing: makes sure the font holds every character the frame's texts use.</summary>
     public void PrepareText(DrawList list)
     {
