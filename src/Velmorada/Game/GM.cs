@@ -350,6 +350,9 @@ public sealed class GM : SceneSingleton<GM>
     {
         haveObj = null;
         itemHave = false;
+        // The hint offer belongs to the stage in play: a stage that ends while it is open (a countdown ran out
+        // while the player read it) takes it along instead of leaving it over the result.
+        UIManager.Instance?.adUI.SetShown(false);
         cameraMove?.CameraInit();
         inventory?.InventoryInit();
         stageSet?.Des();

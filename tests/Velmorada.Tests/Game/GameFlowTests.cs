@@ -313,6 +313,23 @@ public sealed class GameFlowTests
         Assert.False(world.GM.notTap);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stage_that_ends_while_the_hint_offer_is_open_takes_the_offer_with_it(bool clear)
+    {
+        using var world = Booted();
+        world.StartStage(0);
+        world.GM.HintUIShow();
+        Assert.True(world.AdPanel.ActiveSelf);
+
+        if (clear) world.GM.GameClear();
+        else world.GM.GameOver();
+
+        Assert.False(world.AdPanel.ActiveSelf);
+        Assert.True((clear ? world.ClearPanel : world.MissPanel).ActiveSelf);
+    }
+
     // ---- developer inputs ----
 
     [Theory]
