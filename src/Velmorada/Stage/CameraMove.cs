@@ -44,6 +44,7 @@ public sealed class CameraMove : Component
     // The running slide's target (null when none runs), and where a running shake began (null when none runs).
     private float? _slideTo;
     private bool _slideToLeft;
+    private int? _slideBlock;
     private Vector3? _shakeRest;
 
     /// <summary>True while the camera rests at (or is heading back to) the left half.</summary>
@@ -80,7 +81,7 @@ public sealed class CameraMove : Component
     public void CameraInit()
     {
         if (_slideTo == null) StopRunning();
-        sequence = Slide(LeftX, true);
+        sequence = Slide(LeftX, true, owned: false);
     }
 
     /// <summary>Slides to the right half.</summary>
@@ -93,7 +94,7 @@ public sealed class CameraMove : Component
         StopRunning();
         gm.notTap = true;
         Sfx.Play("Enter");
-        sequence = Slide(RightX, false);
+        sequence = Slide(RightX, false, owned: true);
     }
 
     /// <summary>Slides to the left half.</summary>
@@ -105,7 +106,7 @@ public sealed class CameraMove : Component
         gm.notTap = true;
         if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
         Sfx.Play("Enter");
-        sequence = Slide(LeftX, true);
+        sequence = Slide(LeftX, true, owned: true);
     }
 
     /// <summary>A short shake; the camera comes back to where it was.</summary>
@@ -148,18 +149,22 @@ public sealed class CameraMove : Component
         slideLeft = left;
     }
 
-    private Sequence Slide(float x, bool toLeft)
+    private Sequence Slide(float x, bool toLeft, bool owned)
     {
         _slideTo = x;
         _slideToLeft = toLeft;
+        // A slide of the player's lifts at its arrival only the block it set, not one set since (an ending that
+        // began meanwhile, a stage step started by a button, a panel opened): whatever set that lifts it. The
+        // slide home (CameraInit) frees touch whatever blocks it, and a retry counts on that.
+        int? block = owned ? GM.Instance?.TouchBlocks ?? 0 : null;
+        _slideBlock = block;
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenMoveX(x, SlideSeconds).SetEase(Ease.Linear));
         // The step ends only its own slide: a slide started over it keeps running.
         seq.AppendCallback(() =>
         {
             left = toLeft;
-            var gm = GM.Instance;
-            if (gm != null) gm.notTap = false;
+            Release(block);
             if (ReferenceEquals(sequence, seq)) _slideTo = null;
             seq.Kill();
         });
@@ -179,14 +184,19 @@ public sealed class CameraMove : Component
             _slideTo = null;
             Transform.Position = Transform.Position with { X = x };
             left = _slideToLeft;
-            var gm = GM.Instance;
-            if (gm != null) gm.notTap = false;
+            Release(_slideBlock);
         }
         if (_shakeRest is Vector3 rest)
         {
             _shakeRest = null;
             Transform.Position = rest;
         }
+    }
+
+    private static void Release(int? block)
+    {
+        var gm = GM.Instance;
+        if (gm != null && (block == null || gm.TouchBlocks == block)) gm.notTap = false;
     }
 
     private void SetButton(int index, bool show)

@@ -234,4 +234,19 @@ public sealed class CameraMoveTests
         Assert.Equal(new Vector3(6f, 0f, -10f), world.Camera.Transform.Position);
         Assert.False(world.GM.notTap);
     }
+
+    [Fact]
+    public void A_slide_arriving_after_touch_was_blocked_again_leaves_that_block_to_its_owner()
+    {
+        using var world = Playing();
+        world.CameraMove.Right();
+        world.Run(0.1f);
+
+        world.GM.notTap = true; // a countdown runs out during the slide and its ending begins
+        world.Run(0.4f);
+
+        Assert.Equal(6f, world.Camera.Transform.Position.X, 3);
+        Assert.False(world.CameraMove.IsLeft);
+        Assert.True(world.GM.notTap);
+    }
 }
