@@ -43,11 +43,12 @@ public sealed class Inventory : Component
     public void GetItem(GameObject? obj)
     {
         if (!obj.IsAlive()) return;
-        // Touch already blocked means the block is someone else's (a step giving the item, or an ending the pick-up
-        // itself just started): its owner lifts it, not the display.
+        // Touch already blocked means the block is someone else's (a step giving the item, a slide, an earlier
+        // pick-up, or an ending the pick-up itself just started): it stays theirs to lift, so the display neither
+        // blocks again nor lifts it.
         var gm = GM.Instance;
         bool ownBlock = gm is { notTap: false };
-        GimmickControl.SetNotTap(true);
+        if (ownBlock) gm!.notTap = true;
         int block = ownBlock ? gm!.TouchBlocks : -1;
         Sfx.Play("Item");
         var item = obj!.GetComponent<Item>();

@@ -149,6 +149,33 @@ public sealed class ItemBarTests
         Assert.True(rig.NotTap);
     }
 
+    [Fact]
+    public void An_item_given_during_another_pick_up_leaves_touch_to_come_back_when_the_first_ends()
+    {
+        using var rig = FiveItems();
+        rig.Tap(rig.Obj("I0"));
+        rig.Run(0.5f);
+
+        rig.Inventory.GetItem(rig.Obj("I1")); // a stage button gives an item while the first display shows
+        rig.Run(Display);
+
+        Assert.False(rig.NotTap);
+        Assert.True(rig.Get<Item>("I1").haveItem);
+    }
+
+    [Fact]
+    public void An_item_given_during_a_camera_slide_leaves_touch_to_come_back_when_the_slide_arrives()
+    {
+        using var rig = FiveItems();
+        rig.World.CameraMove.Right();
+        rig.Run(0.1f);
+
+        rig.Inventory.GetItem(rig.Obj("I0"));
+        rig.Run(0.4f);
+
+        Assert.False(rig.NotTap);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0.8f, 0.8f, 1f)]
     [InlineData(0.6f, 0.6f, 0.6f, 0.6f, 0f)]
