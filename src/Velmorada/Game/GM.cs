@@ -69,8 +69,8 @@ public sealed class GM : SceneSingleton<GM>
     private bool _notTap;
 
     /// <summary>
-    /// How many times touch has been blocked. A timed block (the pick-up display) lifts the block at its end only
-    /// if nothing blocked touch again meanwhile, so an ending that began in that time keeps its block.
+    /// How many times touch has been blocked. A timed block (the pick-up display, a camera slide) lifts the block
+    /// at its end only if nothing blocked touch again meanwhile, so an ending that began in that time keeps its block.
     /// </summary>
     internal int TouchBlocks { get; private set; }
 
