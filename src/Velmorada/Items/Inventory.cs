@@ -18,6 +18,9 @@ public sealed class Inventory : Component
     public const float PopSeconds = 0.2f;
     public const float HoldSeconds = 1f;
 
+    // A display that set no block of its own (the bar-full notice, a pick-up while touch was blocked) lifts none.
+    private const int NoBlock = -1;
+
     public RectTransform? notHave;
     public RectTransform? itemGetUI;
     public Image? getItemImage;
@@ -34,7 +37,7 @@ public sealed class Inventory : Component
         {
             Sfx.Play("Cancel");
             // The notice does not block touch, so its end releases nothing either.
-            Pop(notHave, releaseInput: false);
+            Pop(notHave, NoBlock);
         }
         return count;
     }
@@ -49,7 +52,7 @@ public sealed class Inventory : Component
         var gm = GM.Instance;
         bool ownBlock = gm is { notTap: false };
         if (ownBlock) gm!.notTap = true;
-        int block = ownBlock ? gm!.TouchBlocks : -1;
+        int block = ownBlock ? gm!.TouchBlocks : NoBlock;
         Sfx.Play("Item");
         var item = obj!.GetComponent<Item>();
         if (item is not null) item.haveItem = true;
@@ -70,7 +73,7 @@ public sealed class Inventory : Component
         if (slot >= 0) Place(obj, item, slot);
         else if (item is not null) item.haveItem = false; // no room: it stays an ordinary item on the stage
 
-        Pop(itemGetUI, releaseInput: true, block);
+        Pop(itemGetUI, block);
     }
 
     /// <summary>Empties slot <paramref name="num"/>; the item itself is left alone. Numbers outside the bar are ignored.</summary>
@@ -116,7 +119,7 @@ public sealed class Inventory : Component
     // Scale up in 0.2 s, hold 1 s, scale down in 0.2 s; without the display the timing still holds. The block set
     // with the display (block number "block") is lifted at its end unless touch was blocked again meanwhile: then
     // whatever blocked it (an ending, a countdown running out) lifts it itself.
-    private static void Pop(RectTransform? display, bool releaseInput, int block = -1)
+    private static void Pop(RectTransform? display, int block)
     {
         var sequence = Tweens.Sequence();
         AppendScale(sequence, display, Vector3.One);
@@ -124,7 +127,7 @@ public sealed class Inventory : Component
         AppendScale(sequence, display, Vector3.Zero);
         sequence.AppendCallback(() =>
         {
-            if (releaseInput && GM.Instance is { } gm && gm.TouchBlocks == block) gm.notTap = false;
+            if (block != NoBlock && GM.Instance is { } gm && gm.TouchBlocks == block) gm.notTap = false;
             sequence.Kill();
         });
         sequence.Play();
