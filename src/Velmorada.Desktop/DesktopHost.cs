@@ -180,7 +180,7 @@ internal sealed class DesktopHost : IDisposable
             _scene.ScreenSize = _layout.GameSize;
             return _scene;
         }
-        return Velmorada.Content.Walkthroughs.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        return Velmorada.Content.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
     }
 
     private void DrawAutoplayFrame()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-namespace Velmorada.Content.Screens;
+namespace Velmorada.Content.Kit;
 
 /// <summary>The screens' building blocks on top of <see cref="UIBuild"/>: cards, captions and buttons in the game's look.</summary>
 public static class UiKit
