@@ -10,6 +10,7 @@ internal sealed class UnpicturedStage : StageDefinition
 
     public override int Number => 99;
     public override string Title => "Unpictured";
+    public override string ClearLine => "";
     public override IReadOnlyList<MissEnding> Misses { get; } = [new(MissNumber, "A miss without a picture.", "bucket")];
     public override string StagePicture => "alarm_clock";
     public override string ClearPicture => "trophy";

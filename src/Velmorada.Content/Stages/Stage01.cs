@@ -17,6 +17,7 @@ public sealed class Stage01 : StageDefinition
 
     public override int Number => 1;
     public override string Title => "Wake Up!";
+    public override string ClearLine => "RRRING! He leaps out of bed and is out of the door by nine.";
     public override string StagePicture => "person_in_bed";
     public override string ClearPicture => "runner_right";
     public override string HintPicture => "alarm_clock";

@@ -17,6 +17,7 @@ public sealed class Stage02 : StageDefinition
 
     public override int Number => 2;
     public override string Title => "Banana Monkey";
+    public override string ClearLine => "A banana at last: the monkey dances for joy.";
     public override string StagePicture => "monkey";
     public override string ClearPicture => "monkey_face";
     public override string HintPicture => "banana";

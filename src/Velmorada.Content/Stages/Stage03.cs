@@ -17,6 +17,7 @@ public sealed class Stage03 : StageDefinition
 
     public override int Number => 3;
     public override string Title => "Locked Out";
+    public override string ClearLine => "The key was under the mat all along. Home sweet home!";
     public override bool TwoSided => true;
     public override string StagePicture => "locked";
     public override string ClearPicture => "house";

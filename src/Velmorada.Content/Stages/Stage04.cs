@@ -26,6 +26,7 @@ public sealed class Stage04 : StageDefinition
 
     public override int Number => 4;
     public override string Title => "Sandbag";
+    public override string ClearLine => "Twenty punches, and the sandbag bursts. Champion!";
     public override string StagePicture => "boxing_glove";
     public override string ClearPicture => "trophy";
     public override string HintPicture => "stopwatch";

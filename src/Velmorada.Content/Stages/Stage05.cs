@@ -25,6 +25,7 @@ public sealed class Stage05 : StageDefinition
 
     public override int Number => 5;
     public override string Title => "Crooked Picture";
+    public override string ClearLine => "Right way up at last, and the guard beams at it.";
     public override string StagePicture => "framed_picture";
     public override string ClearPicture => "thumbs_up";
     public override string HintPicture => "retry";

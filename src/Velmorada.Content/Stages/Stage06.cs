@@ -29,6 +29,7 @@ public sealed class Stage06 : StageDefinition
 
     public override int Number => 6;
     public override string Title => "Hide and Seek";
+    public override string ClearLine => "The bone sets the dog digging, and out comes his playmate.";
     public override string StagePicture => "dog";
     public override string ClearPicture => "child";
     public override string HintPicture => "bone";

@@ -29,6 +29,7 @@ public sealed class Stage07 : StageDefinition
 
     public override int Number => 7;
     public override string Title => "Ramen Chef";
+    public override string ClearLine => "Noodles, egg and fish cake: the perfect bowl of ramen.";
     public override string StagePicture => "cook";
     public override string ClearPicture => "ramen";
     public override string HintPicture => "bowl";

@@ -33,6 +33,7 @@ public sealed class Stage08 : StageDefinition
 
     public override int Number => 8;
     public override string Title => "Piggy Bank";
+    public override string ClearLine => "Four coins in: the piggy dances and spits confetti.";
     public override string StagePicture => "pig";
     public override string ClearPicture => "confetti";
     public override string HintPicture => "coin";

@@ -26,6 +26,7 @@ public sealed class Stage09 : StageDefinition
 
     public override int Number => 9;
     public override string Title => "Lost Chicks";
+    public override string ClearLine => "All four chicks home, and the hen dances by her nest.";
     public override bool TwoSided => true;
     public override string StagePicture => "hen";
     public override string ClearPicture => "hatching_chick";

@@ -34,6 +34,7 @@ public sealed class Stage10 : StageDefinition
 
     public override int Number => 10;
     public override string Title => "Morning Commute";
+    public override string ClearLine => "He lets the car and the digger pass and reaches the gate with the bell.";
     public override string StagePicture => "school";
     public override string ClearPicture => "student";
     public override string HintPicture => "footprints";

@@ -34,6 +34,7 @@ public sealed class Stage11 : StageDefinition
 
     public override int Number => 11;
     public override string Title => "Quiet, Please";
+    public override string ClearLine => "The bottle does it: the baby is asleep before mother comes in.";
     public override string StagePicture => "baby";
     public override string ClearPicture => "sleeping_face";
     public override string HintPicture => "baby_bottle";

@@ -33,6 +33,7 @@ public sealed class Stage12 : StageDefinition
 
     public override int Number => 12;
     public override string Title => "Elevator";
+    public override string ClearLine => "Ten floors up, the briefcase finds its owner.";
     public override bool TwoSided => true;
     public override string StagePicture => "elevator";
     public override string ClearPicture => "office_worker";

@@ -30,6 +30,7 @@ public sealed class Stage13 : StageDefinition
 
     public override int Number => 13;
     public override string Title => "Vending Machine";
+    public override string ClearLine => "One cold drink, and the runner dashes off refreshed.";
     public override string StagePicture => "runner";
     public override string ClearPicture => "cup_with_straw";
     public override string HintPicture => "juice_box";

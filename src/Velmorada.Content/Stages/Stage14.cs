@@ -27,6 +27,7 @@ public sealed class Stage14 : StageDefinition
 
     public override int Number => 14;
     public override string Title => "Cat Photo";
+    public override string ClearLine => "One filter later, the cat grins under a rainbow.";
     public override string StagePicture => "pouting_cat";
     public override string ClearPicture => "grinning_cat";
     public override string HintPicture => "mobile_phone";

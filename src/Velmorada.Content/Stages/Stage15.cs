@@ -26,6 +26,7 @@ public sealed class Stage15 : StageDefinition
 
     public override int Number => 15;
     public override string Title => "Ticket Gate";
+    public override string ClearLine => "Ticket shown, flaps open: he boards his train.";
     public override string StagePicture => "station";
     public override string ClearPicture => "train";
     public override string HintPicture => "ticket";

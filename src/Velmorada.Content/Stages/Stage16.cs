@@ -39,6 +39,7 @@ public sealed class Stage16 : StageDefinition
 
     public override int Number => 16;
     public override string Title => "Fishing Trip";
+    public override string ClearLine => "The landing net lands the catch of his life: a whale!";
     public override bool TwoSided => true;
     public override string StagePicture => "fishing_pole";
     public override string ClearPicture => "spouting_whale";

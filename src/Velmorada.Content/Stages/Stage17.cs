@@ -24,6 +24,7 @@ public sealed class Stage17 : StageDefinition
 
     public override int Number => 17;
     public override string Title => "Ghost House";
+    public override string ClearLine => "The flashlight on the ghost: it faints on the spot.";
     public override string StagePicture => "haunted_house";
     public override string ClearPicture => "ghost";
     public override string HintPicture => "flashlight";

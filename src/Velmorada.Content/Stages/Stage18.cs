@@ -24,6 +24,7 @@ public sealed class Stage18 : StageDefinition
 
     public override int Number => 18;
     public override string Title => "Birthday Present";
+    public override string ClearLine => "The jiggling present was a puppy: best birthday ever.";
     public override string StagePicture => "wrapped_gift";
     public override string ClearPicture => "puppy";
     public override string HintPicture => "wrapped_gift";

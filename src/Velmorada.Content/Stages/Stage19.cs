@@ -40,6 +40,7 @@ public sealed class Stage19 : StageDefinition
 
     public override int Number => 19;
     public override string Title => "Microwave";
+    public override string ClearLine => "Patience pays: DING! The popcorn is all his.";
     public override string StagePicture => "timer_clock";
     public override string ClearPicture => "popcorn";
     public override string HintPicture => "hourglass";

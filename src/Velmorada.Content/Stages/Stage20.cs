@@ -41,6 +41,7 @@ public sealed class Stage20 : StageDefinition
 
     public override int Number => 20;
     public override string Title => "Final Boss";
+    public override string ClearLine => "Twenty blows and the troll falls: the castle gate is free!";
     public override bool TwoSided => true;
     public override string StagePicture => "troll";
     public override string ClearPicture => "crown";

@@ -60,6 +60,34 @@ public sealed class StageCatalog
         return pictures;
     }
 
+    /// <summary>Each stage's title, in stage order.</summary>
+    public string[] Titles() => Lines(static s => s.Title);
+
+    /// <summary>Each stage's clear line, in stage order.</summary>
+    public string[] ClearLines() => Lines(static s => s.ClearLine);
+
+    /// <summary>The joke of every miss ending, by miss number; a number no stage uses has an empty line.</summary>
+    public string[] MissLines()
+    {
+        var lines = new string[MissCount];
+        Array.Fill(lines, "");
+        foreach (var stage in Stages)
+            foreach (var miss in stage.Misses)
+                lines[miss.Number] = miss.Joke;
+        return lines;
+    }
+
+    /// <summary>The stage (0-based) each miss number belongs to, by miss number; -1 where no stage uses it.</summary>
+    public int[] MissStages()
+    {
+        var owners = new int[MissCount];
+        Array.Fill(owners, -1);
+        for (int i = 0; i < Stages.Count; i++)
+            foreach (var miss in Stages[i].Misses)
+                owners[miss.Number] = i;
+        return owners;
+    }
+
     /// <summary>Stage numbers (0-based) that offer no hint button.</summary>
     public int[] NoHint()
     {
@@ -67,6 +95,13 @@ public sealed class StageCatalog
         for (int i = 0; i < Stages.Count; i++)
             if (Stages[i].NoHint) list.Add(i);
         return list.ToArray();
+    }
+
+    private string[] Lines(Func<StageDefinition, string> pick)
+    {
+        var lines = new string[Stages.Count];
+        for (int i = 0; i < lines.Length; i++) lines[i] = pick(Stages[i]);
+        return lines;
     }
 
     private Sprite?[] Pictures(string kind, Func<StageDefinition, string> pick)

@@ -15,6 +15,9 @@ public abstract class StageDefinition
 
     public abstract string Title { get; }
 
+    /// <summary>What happens at the clear, in one line for its result panel and its album page.</summary>
+    public abstract string ClearLine { get; }
+
     /// <summary>The stage has a left and a right half.</summary>
     public virtual bool TwoSided => false;
 

@@ -69,6 +69,12 @@ public sealed class AlbumUI : Component
     /// <summary>A blank cell.</summary>
     public ObjectTemplate? emptyDammy;
 
+    /// <summary>The large view's line under the caption: what happens in the picture.</summary>
+    public Text? albumLine;
+
+    /// <summary>The line of each entry, by album index (the stage's title, the clear's line, the miss's joke).</summary>
+    public string?[] lines = [];
+
     private int _total;
     private bool _built;
     private bool _showRequested;
@@ -135,6 +141,7 @@ public sealed class AlbumUI : Component
         if (showAlbumUI.IsAlive()) showAlbumUI!.SetActive(true);
         if (albumImage.IsAlive()) albumImage!.Sprite = picture;
         if (stageText.IsAlive()) stageText!.Value = Caption(num);
+        if (albumLine.IsAlive()) albumLine!.Value = (uint)num < (uint)lines.Length ? lines[num] ?? "" : "";
     }
 
     /// <summary>Closes the large view.</summary>
