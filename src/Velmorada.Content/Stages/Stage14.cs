@@ -12,7 +12,7 @@ namespace Velmorada.Content.Stages;
 /// <summary>
 /// Cat Photo. A phone lies on the living-room table; the cat sleeps on the sofa. The phone opens the photo app
 /// (a pop-up panel of the stage, a <see cref="UIGimmick"/>) on a glum, badly framed photo of the cat. Its
-/// "filter" button makes the cat in the photo hop into the middle and grin under a rainbow: clear. The close
+/// "FILTER" button makes the cat in the photo hop into the middle and grin under a rainbow: clear. The close
 /// button gives the room back. Poking the real cat wakes it: it leaps at you and scratches the screen.
 /// </summary>
 public sealed class Stage14 : StageDefinition
@@ -92,7 +92,7 @@ public sealed class Stage14 : StageDefinition
         bubble.RaycastTarget = false;
         UiKit.Picture("Mark", bubble, "anger_symbol", Anchor.Center, new Vector2(100f, 100f));
 
-        filter = UiKit.Wide("FilterButton", screen, Anchor.Bottom, new Vector2(440f, 150f), new Vector2(0f, 90f), "filter", "magic_wand", Palette.Sun, app.Tap);
+        filter = UiKit.Wide("FilterButton", screen, Anchor.Bottom, new Vector2(440f, 150f), new Vector2(0f, 90f), "FILTER", "magic_wand", Palette.Sun, app.Tap);
 
         app.UI = panel.GameObject;
         app.tolvekTex = backdrop;
