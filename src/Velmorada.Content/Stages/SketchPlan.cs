@@ -10,7 +10,6 @@ namespace Velmorada.Content.Stages;
 public sealed record SketchPlan
 {
     public required int Number { get; init; }
-    public required string Title { get; init; }
     public SketchScenery Scenery { get; init; } = SketchScenery.Room;
     public Color Back { get; init; } = Color.FromHex("#F7E2C4");
     public Color Ground { get; init; } = Color.FromHex("#D9A066");

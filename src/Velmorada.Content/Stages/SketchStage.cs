@@ -31,17 +31,17 @@ public abstract class SketchStage : StageDefinition
             : Walk.To(Ending.Clear, Walk.Tap(plan.HeroName)));
         foreach (var wrong in plan.Wrong)
         {
-            misses.Add(new MissEnding(wrong.Miss, wrong.Joke, wrong.Icon));
+            misses.Add(new MissEnding(wrong.Miss, wrong.Icon));
             walks.Add(Walk.To(Ending.Miss(wrong.Miss), Walk.Tap(wrong.Name), Walk.Drag(wrong.Name, plan.HeroName)));
         }
         if (plan.Decoy is { } decoy && plan.Wanted is { } given)
         {
-            misses.Add(new MissEnding(decoy.Miss, decoy.Joke, decoy.Icon));
+            misses.Add(new MissEnding(decoy.Miss, decoy.Icon));
             walks.Add(Walk.To(Ending.Miss(decoy.Miss), Walk.Tap(given.Name), Walk.Drag(given.Name, decoy.Name)));
         }
         if (plan.TapMiss is { } tap)
         {
-            misses.Add(new MissEnding(tap.Miss, tap.Joke, tap.Icon));
+            misses.Add(new MissEnding(tap.Miss, tap.Icon));
             walks.Add(Walk.To(Ending.Miss(tap.Miss), Walk.Tap(plan.HeroName)));
         }
         misses.Sort((a, b) => a.Number.CompareTo(b.Number));
@@ -50,7 +50,6 @@ public abstract class SketchStage : StageDefinition
     }
 
     public override int Number => _plan.Number;
-    public override string Title => _plan.Title;
     public override string StagePicture => _plan.HeroSprite;
     public override string ClearPicture => _plan.ClearIcon;
     public override string HintPicture => _plan.Wanted?.Sprite ?? _plan.HeroSprite;

@@ -33,15 +33,14 @@ public sealed class Stage11 : StageDefinition
     private static readonly Vector2 MumHome = new(1.85f, 3.22f);
 
     public override int Number => 11;
-    public override string Title => "Quiet, Please";
     public override string StagePicture => "baby";
     public override string ClearPicture => "sleeping_face";
     public override string HintPicture => "baby_bottle";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissChaos, "Mother comes home to a wailing baby and toys everywhere.", "screaming_face"),
-        new(MissDrum, "The drum makes the baby howl even louder.", "loudly_crying_face"),
+        new(MissChaos, "screaming_face"),
+        new(MissDrum, "loudly_crying_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -67,12 +66,12 @@ public sealed class Stage11 : StageDefinition
         baby.Child("Face", "baby", Vector2.Zero, 1.15f, Layer.Character, active: true);
         var tears = baby.Child("Tears", "droplet", new Vector2(-0.32f, -0.05f), 0.3f, active: true);
         var tears2 = baby.Child("Tears2", "droplet", new Vector2(0.32f, -0.05f), 0.3f, active: true);
-        var waah = baby.ChildLabel("Waah", "WAAH!", new Vector2(0.95f, 0.85f), 0.42f, Palette.Coral, active: true, outline: Palette.White);
+        var waah = baby.ChildLabel("Waah", "stage.11.waah", new Vector2(0.95f, 0.85f), 0.42f, Palette.Coral, active: true, outline: Palette.White);
         baby.Child("Milk", "baby_bottle", new Vector2(0.32f, -0.28f), 0.62f, Layer.Character + 4);
         baby.Child("Zzz", "zzz", new Vector2(0.7f, 0.75f), 0.55f);
         baby.Child("Drumming", "drum", new Vector2(0.1f, -0.6f), 0.7f, Layer.Character + 4);
         baby.Child("Boom", "collision", new Vector2(0.8f, -0.25f), 0.75f);
-        baby.ChildLabel("Howl", "WAAAAH!!", new Vector2(0.35f, 1.1f), 0.5f, Palette.Coral, outline: Palette.White);
+        baby.ChildLabel("Howl", "stage.11.howl", new Vector2(0.35f, 1.1f), 0.5f, Palette.Coral, outline: Palette.White);
 
         var arrival = BuildArrival(stage, baby.Object);
         arrival.GetComponent<TimeUp>()!.hideObj = [bottle, drum];
