@@ -3,6 +3,7 @@ using Engine.UI;
 using Velmorada.Ads;
 using Velmorada.Texts;
 using Velmorada.Tests.Save;
+using Velmorada.Util;
 
 namespace Velmorada.Tests.Ads;
 
@@ -27,7 +28,7 @@ public sealed class ADUITextTests
         obj.AddComponent(new ADUIText { text = text, jpText = "動画を見てヒント", engText = "Watch a video for a hint" });
         scene.Add(obj);
 
-        scene.Tick(1f / 45f);
+        scene.Tick(FrameRate.Step);
 
         Assert.Equal(expected, text.Value);
         GameText.SetLanguage(GameText.English);

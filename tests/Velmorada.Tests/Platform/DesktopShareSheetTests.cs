@@ -3,6 +3,7 @@ using Engine.Platform;
 using Velmorada.Platform;
 using Velmorada.Texts;
 using Velmorada.Tests.Save;
+using Velmorada.Util;
 
 namespace Velmorada.Tests.Platform;
 
@@ -39,7 +40,7 @@ public sealed class DesktopShareSheetTests
         Assert.Equal(toast, shown.text!.Value);
         Assert.Equal(!viewerOpens, folder.Lines.Exists(l => l.Level == Log.Level.Warning && l.Text.Contains("/data/image.png")));
 
-        for (int i = 0; i < 2.6f * 45f; i++) scene.Tick(1f / 45f);
+        for (int i = 0; i < 2.6f * 45f; i++) scene.Tick(FrameRate.Step);
         Assert.False(shown.panel.ActiveSelf);
         GameText.SetLanguage(GameText.English);
     }

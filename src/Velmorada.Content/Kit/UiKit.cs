@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Velmorada.Texts;
 
-namespace Velmorada.Content.Screens;
+namespace Velmorada.Content.Kit;
 
 /// <summary>The screens' building blocks on top of <see cref="UIBuild"/>: cards, captions and buttons in the game's look.</summary>
 public static class UiKit
