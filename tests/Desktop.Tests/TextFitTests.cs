@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.UI;
 using Velmorada.Content;
 using Velmorada.Content.Components;
+using Velmorada.Content.Kit;
 using Velmorada.Content.Stages;
 using Velmorada.Desktop.Rendering;
 using Velmorada.Texts;
