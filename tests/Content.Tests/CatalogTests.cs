@@ -2,6 +2,7 @@ using Engine;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Save;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 

@@ -45,16 +45,15 @@ public sealed class Stage11 : StageDefinition
     private static readonly Vector2 BucketAt = new(-2.3f, -2.35f);
 
     public override int Number => 11;
-    public override string Title => "Quiet, Please";
     public override string StagePicture => "baby";
     public override string ClearPicture => "sleeping_face";
     public override string HintPicture => "baby_bottle";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissChaos, "Mother comes home to a wailing baby and toys everywhere.", "screaming_face"),
-        new(MissDrum, "The drum makes the baby howl even louder.", "loudly_crying_face"),
-        new(MissBurnt, "The milk is far too hot: the baby turns red and howls the house down.", "hot_face"),
+        new(MissChaos, "screaming_face"),
+        new(MissDrum, "loudly_crying_face"),
+        new(MissBurnt, "hot_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -86,12 +85,12 @@ public sealed class Stage11 : StageDefinition
         baby.Child("Face", "baby", Vector2.Zero, 1.15f, Layer.Character, active: true);
         var tears = baby.Child("Tears", "droplet", new Vector2(-0.32f, -0.05f), 0.3f, active: true);
         var tears2 = baby.Child("Tears2", "droplet", new Vector2(0.32f, -0.05f), 0.3f, active: true);
-        var waah = baby.ChildLabel("Waah", "WAAH!", new Vector2(0.95f, 0.85f), 0.42f, Palette.Coral, active: true, outline: Palette.White);
+        var waah = baby.ChildLabel("Waah", "stage.11.waah", new Vector2(0.95f, 0.85f), 0.42f, Palette.Coral, active: true, outline: Palette.White);
         baby.Child("Milk", "baby_bottle", new Vector2(0.32f, -0.28f), 0.62f, Layer.Character + 4);
         baby.Child("Zzz", "zzz", new Vector2(0.7f, 0.75f), 0.55f);
         baby.Child("Drumming", "drum", new Vector2(0.1f, -0.6f), 0.7f, Layer.Character + 4);
         baby.Child("Boom", "collision", new Vector2(0.8f, -0.25f), 0.75f);
-        baby.ChildLabel("Howl", "WAAAAH!!", new Vector2(0.35f, 1.1f), 0.5f, Palette.Coral, outline: Palette.White);
+        baby.ChildLabel("Howl", "stage.11.howl", new Vector2(0.35f, 1.1f), 0.5f, Palette.Coral, outline: Palette.White);
         baby.Child("HotMilk", "baby_bottle", new Vector2(0.32f, -0.28f), 0.62f, Layer.Character + 4).GetComponent<SpriteRenderer>()!.Color = Color.FromHex("#FFB4A2");
         baby.Child("Flames", "fire", new Vector2(0.05f, 0.75f), 0.6f, Layer.Character + 5);
         baby.Child("Fume", "face_with_steam", new Vector2(-0.9f, 0.7f), 0.55f);

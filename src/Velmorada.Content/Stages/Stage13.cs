@@ -34,15 +34,14 @@ public sealed class Stage13 : StageDefinition
     private const float ButtonSize = 112f;
 
     public override int Number => 13;
-    public override string Title => "Vending Machine";
     public override string StagePicture => "runner";
     public override string ClearPicture => "cup_with_straw";
     public override string HintPicture => "juice_box";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissSpray, "The cat shakes the drink and sprays everyone.", "droplet"),
-        new(MissBoiled, "Hot coffee on a hot day: the runner boils over and flops down.", "hot_face"),
+        new(MissSpray, "droplet"),
+        new(MissBoiled, "hot_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

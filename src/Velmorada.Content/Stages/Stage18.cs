@@ -26,16 +26,15 @@ public sealed class Stage18 : StageDefinition
     private const float TableTop = -0.95f;
 
     public override int Number => 18;
-    public override string Title => "Birthday Present";
     public override string StagePicture => "wrapped_gift";
     public override string ClearPicture => "puppy";
     public override string HintPicture => "wrapped_gift";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissCupcake, "The cupcake lands in her face.", "cupcake"),
-        new(MissCandles, "The candles are blown out too early: the cake slides off the table.", "birthday_cake"),
-        new(MissGobbled, "The hungry puppy leaps from her arms and wolfs down the birthday cake.", "puppy"),
+        new(MissCupcake, "cupcake"),
+        new(MissCandles, "birthday_cake"),
+        new(MissGobbled, "puppy"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
