@@ -9,6 +9,7 @@ using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Velmorada.Benchmarks;
 

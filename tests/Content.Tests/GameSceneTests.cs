@@ -8,6 +8,7 @@ using Velmorada.Game;
 using Velmorada.Items;
 using Velmorada.Stage;
 using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 

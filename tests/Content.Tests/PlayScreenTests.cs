@@ -6,6 +6,7 @@ using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Save;
 using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 

@@ -10,6 +10,7 @@ using Velmorada.Game;
 using Velmorada.Save;
 using Timer = Velmorada.Gimmicks.Timer;
 using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 

@@ -31,7 +31,7 @@ public static class HeaderScreen
         parts.StageImage = UIBuild.Image("StageImage", header, Anchor.Left, new Vector2(128f, 128f), new Vector2(46f, -6f));
         parts.StageImage.PreserveAspect = true;
         parts.StageImage.RaycastTarget = false;
-        parts.StageText = UiKit.Caption("StageText", header, "STAGE 1", 72f, Anchor.Left, new Vector2(420f, 100f), new Vector2(215f, -6f),
+        parts.StageText = UiKit.Caption("StageText", header, "", 72f, Anchor.Left, new Vector2(420f, 100f), new Vector2(215f, -6f),
             Palette.Ink, Palette.White, TextAlignment.Left);
 
         var gm = parts.GM;
@@ -46,7 +46,7 @@ public static class HeaderScreen
         var picture = UIBuild.Image("HintImage", header, Anchor.Left, new Vector2(140f, 140f), new Vector2(40f, -6f));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        UiKit.Tag("HintTag", picture, "HINT", Anchor.Bottom, new Vector2(120f, 44f), new Vector2(0f, -30f), Palette.Sun, Palette.Ink);
+        UiKit.Tag("HintTag", picture, "header.hint", Anchor.Bottom, new Vector2(120f, 44f), new Vector2(0f, -30f), Palette.Sun, Palette.Ink);
         parts.HintImage = picture;
         picture.GameObject.SetActive(false);
         card.GameObject.SetActive(false);

@@ -17,7 +17,7 @@ public static class ResultScreens
 
     public const float LineFontSize = 42f;
 
-    public static void Build(SceneParts parts, Canvas canvas, string[] titles, string[] clearLines, string[] missLines)
+    public static void Build(SceneParts parts, Canvas canvas, string[] titles, string[] clearLineKeys, string[] missLineKeys)
     {
         var gm = parts.GM;
 
@@ -27,16 +27,16 @@ public static class ResultScreens
         var clearCard = Card(clear);
         UiKit.Picture("Badge", clearCard, "badge_clear", Anchor.Top, new Vector2(420f, 182f), new Vector2(0f, 60f));
         var clearTitle = UiKit.Caption("StageTitle", clearCard, "", 50f, Anchor.Top, new Vector2(820f, 70f), new Vector2(0f, -120f), Palette.InkSoft);
-        clear.GameObject.AddComponent(new LineByNumber { text = clearTitle, lines = titles });
+        clear.GameObject.AddComponent(new LineByNumber { text = clearTitle, keys = titles });
         parts.ClearImage = Picture(clearCard);
         parts.ClearLine = Line(clearCard);
-        clear.GameObject.AddComponent(new LineByNumber { text = parts.ClearLine, lines = clearLines });
+        clear.GameObject.AddComponent(new LineByNumber { text = parts.ClearLine, keys = clearLineKeys });
         parts.ClearButtons =
         [
-            UiKit.Wide("NextButton", clearCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 280f), "NEXT STAGE", "next_button", Palette.Mint, gm.NextButton).GameObject,
-            Small("RetryButton", clearCard, -260f, "retry", "RETRY", Palette.Sun, gm.RetryButton),
-            Small("SelectButton", clearCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
-            Small("TitleButton", clearCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+            UiKit.Wide("NextButton", clearCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 280f), "result.next_stage", "next_button", Palette.Mint, gm.NextButton).GameObject,
+            Small("RetryButton", clearCard, -260f, "retry", "result.retry", Palette.Sun, gm.RetryButton),
+            Small("SelectButton", clearCard, 0f, "books", "result.stages", Palette.Sky, gm.StageSelect),
+            Small("TitleButton", clearCard, 260f, "home", "common.title", Palette.Paper, gm.TitleBack),
             Share(clearCard, clearShare),
         ];
         parts.ClearPanel = clear.GameObject;
@@ -47,18 +47,18 @@ public static class ResultScreens
         var miss = UiKit.Dim("MissUI", canvas);
         var missShare = miss.GameObject.AddComponent<ShareController>();
         var missCard = Card(miss);
-        UiKit.Tag("Badge", missCard, "MISS", Anchor.Top, new Vector2(360f, 130f), new Vector2(0f, 40f), Palette.Grape, Palette.White);
+        UiKit.Tag("Badge", missCard, "result.miss_badge", Anchor.Top, new Vector2(360f, 130f), new Vector2(0f, 40f), Palette.Grape, Palette.White);
         parts.MissCaption = UiKit.Caption("MissNumber", missCard, "", 50f, Anchor.Top, new Vector2(820f, 70f), new Vector2(0f, -120f), Palette.InkSoft);
         miss.GameObject.AddComponent(new MissNumberText { text = parts.MissCaption });
         parts.MissImage = Picture(missCard);
         parts.MissLine = Line(missCard);
-        miss.GameObject.AddComponent(new LineByNumber { text = parts.MissLine, lines = missLines, byMiss = true });
+        miss.GameObject.AddComponent(new LineByNumber { text = parts.MissLine, keys = missLineKeys, byMiss = true });
         parts.MissButtons =
         [
-            UiKit.Wide("RetryButton", missCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 280f), "TRY AGAIN", "retry", Palette.Sun, gm.RetryButton).GameObject,
-            Small("NextButton", missCard, -260f, "next_button", "NEXT", Palette.Mint, gm.NextButton),
-            Small("SelectButton", missCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
-            Small("TitleButton", missCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+            UiKit.Wide("RetryButton", missCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 280f), "result.try_again", "retry", Palette.Sun, gm.RetryButton).GameObject,
+            Small("NextButton", missCard, -260f, "next_button", "result.next", Palette.Mint, gm.NextButton),
+            Small("SelectButton", missCard, 0f, "books", "result.stages", Palette.Sky, gm.StageSelect),
+            Small("TitleButton", missCard, 260f, "home", "common.title", Palette.Paper, gm.TitleBack),
             Share(missCard, missShare),
         ];
         parts.MissPanel = miss.GameObject;

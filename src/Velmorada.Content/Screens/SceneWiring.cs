@@ -106,7 +106,7 @@ public static class SceneWiring
         albumUI.albumImage = album.BigImage;
         albumUI.stageText = album.BigCaption;
         albumUI.albumLine = album.BigLine;
-        albumUI.lines = AlbumLines(catalog);
+        albumUI.lineKeys = AlbumLineKeys(catalog);
         albumUI.Achievement = album.Achievement;
         albumUI.comp = album.Complete;
         albumUI.StageDammy = album.StageHeader;
@@ -115,13 +115,13 @@ public static class SceneWiring
         albumUI.emptyDammy = album.Blank;
     }
 
-    // The album's lines by album index: the stages' titles, their clear lines, then every miss's joke.
-    private static string?[] AlbumLines(StageCatalog catalog)
+    // The text keys of the album's lines by album index: the stages' titles, their clear lines, then every miss's joke.
+    private static string?[] AlbumLineKeys(StageCatalog catalog)
     {
-        var misses = catalog.MissLines();
+        var misses = catalog.MissLineKeys();
         var lines = new string?[AlbumUI.MissOffset + misses.Length];
-        var titles = catalog.Titles();
-        var clears = catalog.ClearLines();
+        var titles = catalog.TitleKeys();
+        var clears = catalog.ClearLineKeys();
         Array.Copy(titles, 0, lines, 0, Math.Min(titles.Length, AlbumUI.ClearOffset));
         Array.Copy(clears, 0, lines, AlbumUI.ClearOffset, Math.Min(clears.Length, AlbumUI.MissOffset - AlbumUI.ClearOffset));
         Array.Copy(misses, 0, lines, AlbumUI.MissOffset, misses.Length);

@@ -12,7 +12,7 @@ namespace Velmorada.Content.Stages;
 /// <summary>
 /// Cat Photo. A phone lies on the living-room table; the cat sleeps on the sofa. The phone opens the photo app
 /// (a pop-up panel of the stage, a <see cref="UIGimmick"/>) on a glum, badly framed photo of the cat. Its
-/// "FILTER" button makes the cat in the photo hop into the middle and grin under a rainbow: clear. The close
+/// "filter" button makes the cat in the photo hop into the middle and grin under a rainbow: clear. The close
 /// button gives the room back. Poking the real cat wakes it: it leaps at you and scratches the screen.
 /// </summary>
 public sealed class Stage14 : StageDefinition
@@ -26,15 +26,13 @@ public sealed class Stage14 : StageDefinition
     private const float LeapSize = 1.8f;
 
     public override int Number => 14;
-    public override string Title => "Cat Photo";
-    public override string ClearLine => "One filter later, the cat grins under a rainbow.";
     public override string StagePicture => "pouting_cat";
     public override string ClearPicture => "grinning_cat";
     public override string HintPicture => "mobile_phone";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissScratch, "Woken up, the cat scratches you.", "anger_symbol"),
+        new(MissScratch, "anger_symbol"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -92,7 +90,7 @@ public sealed class Stage14 : StageDefinition
         bubble.RaycastTarget = false;
         UiKit.Picture("Mark", bubble, "anger_symbol", Anchor.Center, new Vector2(100f, 100f));
 
-        filter = UiKit.Wide("FilterButton", screen, Anchor.Bottom, new Vector2(440f, 150f), new Vector2(0f, 90f), "FILTER", "magic_wand", Palette.Sun, app.Tap);
+        filter = UiKit.Wide("FilterButton", screen, Anchor.Bottom, new Vector2(440f, 150f), new Vector2(0f, 90f), "stage.14.filter", "magic_wand", Palette.Sun, app.Tap);
 
         app.UI = panel.GameObject;
         app.tolvekTex = backdrop;

@@ -19,6 +19,12 @@ public sealed class StageCatalog
         MissCount = highest + 1;
     }
 
+    /// <summary>
+    /// Misses below this number rise in stage order. Later ones were added to stages after saves existed: they
+    /// continue after the highest number instead, so that a saved miss list keeps its meaning.
+    /// </summary>
+    public const int OriginalMissCount = 30;
+
     /// <summary>The twenty stages of the game.</summary>
     public static StageCatalog Default { get; } = new(
     [
@@ -60,21 +66,21 @@ public sealed class StageCatalog
         return pictures;
     }
 
-    /// <summary>Each stage's title, in stage order.</summary>
-    public string[] Titles() => Lines(static s => s.Title);
+    /// <summary>The text key of each stage's title, in stage order.</summary>
+    public string[] TitleKeys() => Lines(static s => s.TitleKey);
 
-    /// <summary>Each stage's clear line, in stage order.</summary>
-    public string[] ClearLines() => Lines(static s => s.ClearLine);
+    /// <summary>The text key of each stage's clear line, in stage order.</summary>
+    public string[] ClearLineKeys() => Lines(static s => s.ClearLineKey);
 
-    /// <summary>The joke of every miss ending, by miss number; a number no stage uses has an empty line.</summary>
-    public string[] MissLines()
+    /// <summary>The text key of every miss ending's joke, by miss number; a number no stage uses has an empty key.</summary>
+    public string[] MissLineKeys()
     {
-        var lines = new string[MissCount];
-        Array.Fill(lines, "");
+        var keys = new string[MissCount];
+        Array.Fill(keys, "");
         foreach (var stage in Stages)
             foreach (var miss in stage.Misses)
-                lines[miss.Number] = miss.Joke;
-        return lines;
+                keys[miss.Number] = miss.JokeKey;
+        return keys;
     }
 
     /// <summary>The stage (0-based) each miss number belongs to, by miss number; -1 where no stage uses it.</summary>

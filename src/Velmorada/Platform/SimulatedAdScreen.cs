@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Velmorada.Texts;
 
 namespace Velmorada.Platform;
 
@@ -38,6 +39,7 @@ public sealed class SimulatedAdScreen : Component
     private float _rewardSeconds;
 
     private SimulatedBannerAd? _banner;
+    private int _bannerVersion;
     private bool _bannerShowsLoaded;
     private SimulatedInterstitialAd? _interstitial;
     private SimulatedRewardedAd? _rewarded;
@@ -74,6 +76,7 @@ public sealed class SimulatedAdScreen : Component
     {
         _banner = banner;
         _bannerShowsLoaded = banner.IsLoaded();
+        _bannerVersion = GameText.Version;
         _bannerText.Value = BannerLabel(banner, _bannerShowsLoaded);
         _bannerStrip.GameObject.SetActive(true);
     }
@@ -90,7 +93,7 @@ public sealed class SimulatedAdScreen : Component
     internal void ShowInterstitial(SimulatedInterstitialAd ad)
     {
         _interstitial = ad;
-        _interstitialTitle.Value = ad.IsTest ? "Test ad" : "Advertisement";
+        _interstitialTitle.Value = GameText.Get(ad.IsTest ? "ads.test" : "ads.advertisement");
         _interstitialCard.GameObject.SetActive(true);
     }
 
@@ -120,7 +123,7 @@ public sealed class SimulatedAdScreen : Component
         _rewardLeft = MathF.Max(0f, seconds);
         _rewardSeconds = _rewardLeft;
         _countdownShown = -1;
-        _rewardedTitle.Value = ad.IsTest ? "Test ad" : "Advertisement";
+        _rewardedTitle.Value = GameText.Get(ad.IsTest ? "ads.test" : "ads.advertisement");
         ShowCountdown();
         _rewardedCard.GameObject.SetActive(true);
     }
@@ -133,9 +136,10 @@ public sealed class SimulatedAdScreen : Component
         if (_banner != null)
         {
             bool loaded = _banner.IsLoaded();
-            if (loaded != _bannerShowsLoaded)
+            if (loaded != _bannerShowsLoaded || _bannerVersion != GameText.Version)
             {
                 _bannerShowsLoaded = loaded;
+                _bannerVersion = GameText.Version;
                 _bannerText.Value = BannerLabel(_banner, loaded);
             }
         }
@@ -164,11 +168,11 @@ public sealed class SimulatedAdScreen : Component
         int seconds = (int)MathF.Ceiling(_rewardLeft);
         if (seconds == _countdownShown) return;
         _countdownShown = seconds;
-        _countdownText.Value = $"Reward in {seconds} s";
+        _countdownText.Value = GameText.Format("ads.reward_in", seconds);
     }
 
     private static string BannerLabel(SimulatedBannerAd banner, bool loaded) =>
-        !loaded ? "" : banner.IsTest ? "Test ad · banner" : "Advertisement";
+        !loaded ? "" : GameText.Get(banner.IsTest ? "ads.banner_test" : "ads.advertisement");
 
     // ---- building ----
 
@@ -193,12 +197,13 @@ public sealed class SimulatedAdScreen : Component
         Picture(scene, "Soap", "soap", 330f, new Vector2(150f, -50f));
         Picture(scene, "Sparkles", "sparkles", 170f, new Vector2(40f, 190f));
         Picture(scene, "Shine", "sparkles", 110f, new Vector2(-300f, 210f));
-        Words(card, "Product", "SOCK-FRESH SOAP", 78f, new Vector2(820f, 100f), -200f, Ink);
-        Words(card, "Claim", "Your socks will never smell of ramen again.", 44f, new Vector2(760f, 110f), -305f, InkSoft);
-        Words(Plate(card, "Offer", new Vector2(560f, 110f), -430f, Accent), "Label", "NEW! BUBBLIER!", 50f, new Vector2(540f, 90f), 0f, Color.White);
-        Words(_interstitialCard, "Body", "The game goes on when you close this card.", 40f, new Vector2(900f, 60f), -800f, ControlColor);
+        Words(card, "Product", "ads.soap.product", 78f, new Vector2(820f, 100f), -200f, Ink);
+        Words(card, "Claim", "ads.soap.claim", 44f, new Vector2(760f, 110f), -305f, InkSoft);
+        Words(Plate(card, "Offer", new Vector2(560f, 110f), -430f, Accent), "Label", "ads.soap.offer", 50f, new Vector2(540f, 90f), 0f, Color.White);
+        Words(_interstitialCard, "Body", "ads.goes_on", 40f, new Vector2(900f, 60f), -800f, ControlColor);
         CloseButton = UIBuild.Button("Close", _interstitialCard, Anchor.TopRight, new Vector2(240f, 110f), new Vector2(-40f, -50f),
-            CloseInterstitial, ButtonSprite, ControlColor, "CLOSE  ×", 46f, Ink);
+            CloseInterstitial, ButtonSprite, ControlColor, "", 46f, Ink);
+        LocalizedText.Bind(CloseButton.GetComponentInChildren<Text>()!, "ads.close");
         _interstitialCard.GameObject.SetActive(false);
 
         // The rewarded video: a make-believe clip playing on a screen, a bar filling towards the reward.
@@ -208,15 +213,16 @@ public sealed class SimulatedAdScreen : Component
         Picture(screen, "Popcorn", "popcorn", 300f, new Vector2(-130f, -20f));
         Picture(screen, "Camera", "movie_camera", 220f, new Vector2(170f, 40f));
         Picture(screen, "Sparkles", "sparkles", 120f, new Vector2(250f, -170f));
-        Words(rewardCard, "Pitch", "Watch to the end to unlock the hint.", 50f, new Vector2(780f, 130f), -130f, Ink);
+        Words(rewardCard, "Pitch", "ads.reward.pitch", 50f, new Vector2(780f, 130f), -130f, Ink);
         var track = UIBuild.Image("Track", rewardCard, Anchor.Center, new Vector2(700f, 44f), new Vector2(0f, -270f), PlateSprite, ControlColor, ImageType.Sliced);
         track.RaycastTarget = false;
         _progress = UIBuild.Image("Progress", track, Anchor.Center, new Vector2(700f, 44f), Vector2.Zero, null, Mint, ImageType.FilledHorizontal);
         _progress.RaycastTarget = false;
         _countdownText = Words(rewardCard, "Countdown", "", 56f, new Vector2(780f, 80f), -380f, Ink);
-        Words(_rewardedCard, "Body", "Skip, and the hint stays locked.", 40f, new Vector2(900f, 60f), -800f, ControlColor);
+        Words(_rewardedCard, "Body", "ads.reward.skip_note", 40f, new Vector2(900f, 60f), -800f, ControlColor);
         SkipButton = UIBuild.Button("Skip", _rewardedCard, Anchor.TopRight, new Vector2(240f, 110f), new Vector2(-40f, -50f),
-            SkipRewarded, ButtonSprite, ControlColor, "SKIP", 46f, Ink);
+            SkipRewarded, ButtonSprite, ControlColor, "", 46f, Ink);
+        LocalizedText.Bind(SkipButton.GetComponentInChildren<Text>()!, "ads.skip");
         _rewardedCard.GameObject.SetActive(false);
     }
 
@@ -227,7 +233,7 @@ public sealed class SimulatedAdScreen : Component
         card.RaycastTarget = false;
         var tag = Plate(card, "Tag", new Vector2(110f, 64f), 0f, Accent);
         tag.Rect!.Place(Anchor.TopLeft, new Vector2(110f, 64f), new Vector2(50f, -44f));
-        Words(tag, "Label", "AD", 40f, new Vector2(110f, 64f), 0f, Color.White);
+        Words(tag, "Label", "ads.tag", 40f, new Vector2(110f, 64f), 0f, Color.White);
         title = Words(card, "Title", "", 40f, new Vector2(500f, 64f), 0f, InkSoft);
         title.Rect!.Place(Anchor.TopLeft, new Vector2(500f, 64f), new Vector2(180f, -44f));
         title.Alignment = TextAlignment.Left;
@@ -248,10 +254,12 @@ public sealed class SimulatedAdScreen : Component
         image.RaycastTarget = false;
     }
 
-    private static Text Words(UIParent parent, string name, string value, float fontSize, Vector2 box, float y, Color color)
+    // A text of the card; a non-empty key shows that key's text in the current language.
+    private static Text Words(UIParent parent, string name, string key, float fontSize, Vector2 box, float y, Color color)
     {
-        var text = UIBuild.Text(name, parent, value, fontSize, Anchor.Center, box, new Vector2(0f, y), color);
+        var text = UIBuild.Text(name, parent, "", fontSize, Anchor.Center, box, new Vector2(0f, y), color);
         text.RaycastTarget = false;
+        if (key.Length > 0) LocalizedText.Bind(text, key);
         return text;
     }
 }
