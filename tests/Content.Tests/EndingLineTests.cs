@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Velmorada.Content;
+using Velmorada.Content.Kit;
 using Velmorada.Content.Screens;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;

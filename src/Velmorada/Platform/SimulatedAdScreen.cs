@@ -192,7 +192,7 @@ public sealed class SimulatedAdScreen : Component
         // The interstitial: a make-believe advertisement for soap, with its close control in the corner.
         _interstitialCard = UIBuild.Panel("Interstitial", canvas, Backdrop);
         var card = Card(_interstitialCard, out _interstitialTitle);
-        var scene = Plate(card, "Scene", new Vector2(780f, 620f), 190f, Bubble);
+        var scene = Plate(card, "Scene", new Vector2(780f, 580f), 160f, Bubble);
         Picture(scene, "Sock", "sock", 300f, new Vector2(-150f, -30f));
         Picture(scene, "Soap", "soap", 330f, new Vector2(150f, -50f));
         Picture(scene, "Sparkles", "sparkles", 170f, new Vector2(40f, 190f));
@@ -209,7 +209,7 @@ public sealed class SimulatedAdScreen : Component
         // The rewarded video: a make-believe clip playing on a screen, a bar filling towards the reward.
         _rewardedCard = UIBuild.Panel("Rewarded", canvas, Backdrop);
         var rewardCard = Card(_rewardedCard, out _rewardedTitle);
-        var screen = Plate(rewardCard, "Screen", new Vector2(780f, 520f), 230f, Screen);
+        var screen = Plate(rewardCard, "Screen", new Vector2(780f, 500f), 200f, Screen);
         Picture(screen, "Popcorn", "popcorn", 300f, new Vector2(-130f, -20f));
         Picture(screen, "Camera", "movie_camera", 220f, new Vector2(170f, 40f));
         Picture(screen, "Sparkles", "sparkles", 120f, new Vector2(250f, -170f));
