@@ -9,6 +9,8 @@ using Velmorada.Desktop.Audio;
 using Velmorada.Desktop.Platform;
 using Velmorada.Desktop.Rendering;
 using Velmorada.Platform;
+using Velmorada.Texts;
+using Velmorada.Util;
 
 namespace Velmorada.Desktop;
 
@@ -19,7 +21,6 @@ namespace Velmorada.Desktop;
 internal sealed class DesktopHost : IDisposable
 {
     /// <summary>Game time per frame in a headless run, so that runs are repeatable.</summary>
-    public const float HeadlessStep = 1f / 45f;
 
     private const string Title = "Velmorada";
 
@@ -65,6 +66,7 @@ internal sealed class DesktopHost : IDisposable
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
         }
+        GameText.SetLanguage(GameText.Choose(null, _platform.SystemLanguage));
         _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
         _startup.Mark("audio");
         _scene = GameBootstrap.CreateScene(options, _audio);
@@ -76,6 +78,7 @@ internal sealed class DesktopHost : IDisposable
             _font = new GameFont(FontLocator.Find());
             var texts = new List<string>();
             SceneTexts.Collect(_scene, texts);
+            SceneTexts.CollectTables(texts);
             foreach (var text in texts) _font.Preload(text);
             _font.Prepare();
             _startup.Mark("font");
@@ -135,7 +138,7 @@ internal sealed class DesktopHost : IDisposable
     {
         // 1. Time: the real time since the last frame (a fixed step when headless), never more than the longest step.
         long now = Stopwatch.GetTimestamp();
-        float dt = _headless ? HeadlessStep : (float)Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
+        float dt = _headless ? FrameRate.Step : (float)Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
         if (_frames == 0 && !_headless) dt = 1f / Math.Max(1, Time.TargetFrameRate);
         dt = Math.Clamp(dt, 0f, Time.MaximumDeltaTime);
         RecordFrameTime(now);
@@ -180,7 +183,7 @@ internal sealed class DesktopHost : IDisposable
             _scene.ScreenSize = _layout.GameSize;
             return _scene;
         }
-        return Velmorada.Content.Walkthroughs.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        return Velmorada.Content.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
     }
 
     private void DrawAutoplayFrame()

@@ -5,6 +5,7 @@ using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
+using Velmorada.Util;
 
 namespace Content.Tests;
 
@@ -55,7 +56,7 @@ public sealed class StagesFourToTenTests : IDisposable
         for (int i = 0; i < Stage04.Punches; i++) Do(runner, Walk.Tap("Sandbag"));
 
         Assert.True(runner.AwaitEnding(Ending.Clear, out var why), why);
-        runner.Frame(45 * 3);
+        runner.Frame(FrameRate.PerSecond * 3);
 
         Assert.False(SaveData.Instance.IsMissFound(Stage04.MissKnockedOut));
         Assert.True(runner.ResultShowing(out var ending) && ending.IsClear);
@@ -94,18 +95,18 @@ public sealed class StagesFourToTenTests : IDisposable
         bush.AddComponent(new SlideReveal { reveal = [hidden] });
         scene.Add(bush);
         scene.Add(hidden);
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
 
         bush.Transform.Position = new Vector3(side * 0.5f, 0f, 0f);
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
         Assert.False(hidden.ActiveSelf);
 
         bush.Transform.Position = new Vector3(side, 0f, 0f);
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
         Assert.True(hidden.ActiveSelf);
 
         bush.Transform.Position = Vector3.Zero;
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
         Assert.True(hidden.ActiveSelf);
     }
 
@@ -153,7 +154,7 @@ public sealed class StagesFourToTenTests : IDisposable
     {
         var runner = Play(10);
 
-        runner.Frame(45 * 3);
+        runner.Frame(FrameRate.PerSecond * 3);
         Assert.False(InStage("Car").ActiveSelf);
 
         Do(runner, Walk.Hold(Velmorada.Gimmicks.PlayerMove.PadName, 0.3f));

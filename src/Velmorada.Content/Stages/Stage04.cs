@@ -25,7 +25,6 @@ public sealed class Stage04 : StageDefinition
     public const int Seconds = 10;
 
     public override int Number => 4;
-    public override string Title => "Sandbag";
     public override string StagePicture => "boxing_glove";
     public override string ClearPicture => "trophy";
     public override string HintPicture => "stopwatch";
@@ -33,7 +32,7 @@ public sealed class Stage04 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissKnockedOut, "Time runs out; the bag swings back and knocks the boxer out.", "knocked_out_face"),
+        new(MissKnockedOut, "knocked_out_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

@@ -24,14 +24,13 @@ public sealed class Stage05 : StageDefinition
     private static readonly Vector2 GuardFace = new(2.15f, -1.95f);
 
     public override int Number => 5;
-    public override string Title => "Crooked Picture";
     public override string StagePicture => "framed_picture";
     public override string ClearPicture => "thumbs_up";
     public override string HintPicture => "retry";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFramed, "The hammer knocks the nail out; the frame drops over the guard's head.", "guard"),
+        new(MissFramed, "guard"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

@@ -25,7 +25,6 @@ public sealed class Stage09 : StageDefinition
     private static readonly Vector2 BushAt = new(7.7f, -2.4f);
 
     public override int Number => 9;
-    public override string Title => "Lost Chicks";
     public override bool TwoSided => true;
     public override string StagePicture => "hen";
     public override string ClearPicture => "hatching_chick";
@@ -33,7 +32,7 @@ public sealed class Stage09 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFox, "Picked up, the fox cub calls its mother: she is not pleased.", "fox"),
+        new(MissFox, "fox"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

@@ -29,7 +29,6 @@ public sealed class Stage12 : StageDefinition
     private const float ButtonSize = 120f;
 
     public override int Number => 12;
-    public override string Title => "Elevator";
     public override bool TwoSided => true;
     public override string StagePicture => "elevator";
     public override string ClearPicture => "office_worker";
@@ -37,7 +36,7 @@ public sealed class Stage12 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFlood, "Rung twice, the elevator comes down full of water.", "water_wave"),
+        new(MissFlood, "water_wave"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -107,7 +106,7 @@ public sealed class Stage12 : StageDefinition
         var sign = stage.Group("GoingUp", new Vector2(LobbyLiftAt.X, 1.6f), active: false);
         stage.Rect("Plate", Vector2.Zero, new Vector2(2.1f, 0.55f), Color.FromHex("#2E3440"), Layer.Decor + 1, sign);
         stage.Prop("Arrow", "up_arrow", new Vector2(-0.75f, 0f), 0.38f, Layer.Decor + 2, sign);
-        stage.Label("Text", "Going up!", new Vector2(0.22f, 0f), 0.27f, Palette.Sun, Layer.Decor + 2, sign, 1.6f);
+        stage.Word("Text", "stage.12.going_up", new Vector2(0.22f, 0f), 0.27f, Palette.Sun, Layer.Decor + 2, sign, 1.6f);
         var blink = sign.AddComponent<Animator>();
         blink.AddState(new AnimationClip("Blink", 1.2f, loop: true).Active("Arrow", (0f, true), (0.8f, false)));
         blink.DefaultState = "Blink";

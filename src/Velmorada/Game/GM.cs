@@ -133,7 +133,7 @@ public sealed class GM : SceneSingleton<GM>
         tapEffect = Find("TapEffectUI")?.GetComponent<PoolUI>();
         _tapCanvas = tapEffect?.GetComponentInParent<Canvas>();
         SoundManager.Instance?.PlayBgm(MainBgm);
-        Time.TargetFrameRate = 45;
+        Time.TargetFrameRate = FrameRate.PerSecond;
         logo.SetShown(true);
         UIManager.Instance?.TitleShow();
         if (album.IsAlive()) album!.GameObject.SetActive(true);

@@ -23,7 +23,7 @@ namespace Velmorada.Tests.Fixtures;
 public sealed class GameWorld : IDisposable
 {
     /// <summary>One frame at the game's rate.</summary>
-    public const float Step = 1f / 45f;
+    public const float Step = FrameRate.Step;
 
     /// <summary>Half the visible height that fits a 9-unit wide stage on a 9:16 screen.</summary>
     public const float CameraSize = 8f;

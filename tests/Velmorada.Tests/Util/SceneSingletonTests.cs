@@ -16,7 +16,7 @@ public sealed class SceneSingletonTests
         var second = scene.Add(new GameObject("Second"));
         second.AddComponent<UIManager>();
 
-        scene.Tick(1f / 45f);
+        scene.Tick(FrameRate.Step);
 
         Assert.True(second.IsDestroyed);
         Assert.False(first.IsDestroyed);
@@ -47,7 +47,7 @@ public sealed class SceneSingletonTests
         Assert.NotNull(UIManager.Instance);
 
         GameObject.Destroy(old);
-        scene.Tick(1f / 45f);
+        scene.Tick(FrameRate.Step);
         var successor = scene.Add(new GameObject("New")).AddComponent<UIManager>();
 
         Assert.Same(successor, UIManager.Instance);

@@ -1,4 +1,4 @@
-namespace Velmorada.Content.Stages;
+namespace Velmorada.Content.Kit;
 
 /// <summary>
 /// Sorting orders of the world. Everything on a stage stays below the item bar (20), whose items draw at 21

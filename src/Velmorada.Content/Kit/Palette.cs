@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Velmorada.Content;
+namespace Velmorada.Content.Kit;
 
 /// <summary>The game's warm comic colours, shared by the stages and the screens.</summary>
 public static class Palette

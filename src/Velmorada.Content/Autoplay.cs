@@ -3,8 +3,9 @@ using Engine;
 using Velmorada.Content.Stages;
 using Velmorada.Menus;
 using Velmorada.Save;
+using Velmorada.Content.Walkthroughs;
 
-namespace Velmorada.Content.Walkthroughs;
+namespace Velmorada.Content;
 
 /// <summary>
 /// Plays the walkthroughs of a range of stages, each on a fresh scene, on a save in a temporary folder (the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Velmorada.Content.Stages;
 
-namespace Velmorada.Content.Screens;
+namespace Velmorada.Content.Kit;
 
 /// <summary>The screens' own art: nine-slice panels and buttons (white, tinted where used) and the icons.</summary>
 public static class UiArt

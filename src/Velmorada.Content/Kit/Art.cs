@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Velmorada.Content.Stages;
+namespace Velmorada.Content.Kit;
 
 /// <summary>
 /// Sprites of the asset folder by name, and their sizes at a chosen height in world units. Every name asked for

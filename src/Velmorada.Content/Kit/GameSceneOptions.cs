@@ -1,4 +1,4 @@
-namespace Velmorada.Content;
+namespace Velmorada.Content.Kit;
 
 /// <summary>
 /// How the host wants the scene: <see cref="Dev"/> turns on the developer inputs, <see cref="TestAds"/> the
