@@ -5,6 +5,7 @@ using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
+using Velmorada.Util;
 using Timer = Velmorada.Gimmicks.Timer;
 
 namespace Content.Tests;
@@ -16,7 +17,7 @@ namespace Content.Tests;
 /// </summary>
 public sealed class RestlessPlayTests
 {
-    private static void Seconds(StagePlay play, float seconds) => play.Runner.Frame(Math.Max(1, (int)MathF.Ceiling(seconds / WalkthroughRunner.Step)));
+    private static void Seconds(StagePlay play, float seconds) => play.Runner.Frame(Math.Max(1, (int)MathF.Ceiling(seconds / FrameRate.Step)));
 
     // A press and a release on the centre of a stage object's touch area, whatever blocks touch.
     private static void TapNow(StagePlay play, GameObject obj)
@@ -45,7 +46,7 @@ public sealed class RestlessPlayTests
         play.Do(Walk.Press("RetryButton"));
         Seconds(play, 0.5f);
         TapNow(play, play.At("Door")); // during the new start caption
-        Seconds(play, 2.4f - 0.5f - 2 * WalkthroughRunner.Step);
+        Seconds(play, 2.4f - 0.5f - 2 * FrameRate.Step);
         play.Do(Walk.Press("OptionButton"));
         Seconds(play, 1.8f);
         play.Do(Walk.Press("TitleButton"));
