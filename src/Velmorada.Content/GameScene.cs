@@ -30,7 +30,7 @@ public static class GameScene
         var canvas = UIBuild.Canvas("UI");
         parts.Canvas = canvas;
         var titles = new string[catalog.Stages.Count];
-        for (int i = 0; i < titles.Length; i++) titles[i] = catalog.Stages[i].Title;
+        for (int i = 0; i < titles.Length; i++) titles[i] = catalog.Stages[i].TitleKey;
         HeaderScreen.Build(parts, canvas);
         PlayScreens.BuildControls(parts, canvas);
         PlayScreens.BuildMessages(parts, canvas);

@@ -21,8 +21,8 @@ public static class AlbumScreen
         var panel = UIBuild.Panel("AlbumUI", canvas, Color.FromHex("#EFE6F5"));
         var albumUI = panel.GameObject.AddComponent<AlbumUI>();
         var head = UiKit.Plate("Head", panel, Anchor.Top, new Vector2(620f, 150f), new Vector2(0f, -70f), Palette.Grape);
-        UiKit.Caption("Title", head, "ALBUM", 90f, Anchor.Center, new Vector2(600f, 120f), new Vector2(0f, 4f), Palette.White, Palette.Ink);
-        album.Achievement = UiKit.Caption("Achievement", panel, "0/70", 60f, Anchor.Top, new Vector2(500f, 80f), new Vector2(0f, -250f), Palette.Ink, Palette.White);
+        UiKit.Caption("Title", head, "album.title", 90f, Anchor.Center, new Vector2(600f, 120f), new Vector2(0f, 4f), Palette.White, Palette.Ink);
+        album.Achievement = UiKit.Caption("Achievement", panel, "", 60f, Anchor.Top, new Vector2(500f, 80f), new Vector2(0f, -250f), Palette.Ink, Palette.White);
         var comp = UIBuild.Rect("Complete", panel, Anchor.Top, new Vector2(500f, 90f), new Vector2(330f, -250f));
         UiKit.Picture("Medal", comp, "medal", Anchor.Center, new Vector2(90f, 90f));
         comp.GameObject.SetActive(false);
@@ -33,13 +33,13 @@ public static class AlbumScreen
         var grid = scroll.Content!.GameObject.AddComponent(new GridLayoutGroup { CellSize = Cell, Columns = Columns, Spacing = new Vector2(14f, 14f), FitHeight = true });
         album.Grid = grid.GameObject;
         album.EntryTemplates = [Entry("StageEntry", Palette.Sun), Entry("ClearEntry", Palette.Mint), Entry("MissEntry", Palette.Coral)];
-        album.StageHeader = Header("StageDammy", "STAGE", Palette.Sun);
-        album.ClearHeader = Header("ClearDammy", "CLEAR", Palette.Mint);
-        album.MissHeader = Header("MissDammy", "MISS", Palette.Coral);
+        album.StageHeader = Header("StageDammy", "album.section.stage", Palette.Sun);
+        album.ClearHeader = Header("ClearDammy", "album.section.clear", Palette.Mint);
+        album.MissHeader = Header("MissDammy", "album.section.miss", Palette.Coral);
         album.Blank = new ObjectTemplate("emptyDammy", static () => UIBuild.Rect("emptyDammy", UIParent.None, Anchor.Center, Cell).GameObject);
 
         var ui = parts.UIManager;
-        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 200f), "BACK", "left_arrow", Palette.Paper, ui.AlbumHide);
+        UiKit.Wide("CloseButton", panel, Anchor.Bottom, new Vector2(480f, 140f), new Vector2(0f, 200f), "common.back", "left_arrow", Palette.Paper, ui.AlbumHide);
 
         // The large view of one entry.
         var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
@@ -50,7 +50,7 @@ public static class AlbumScreen
         album.BigImage.PreserveAspect = true;
         album.BigImage.RaycastTarget = false;
         album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Bottom, new Vector2(760f, 90f), new Vector2(0f, 210f), Palette.Ink);
-        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 55f), "CLOSE", "cross_mark", Palette.Paper,
+        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 55f), "common.close", "cross_mark", Palette.Paper,
             albumUI.BigUIClose);
         big.GameObject.SetActive(false);
         album.BigView = big.GameObject;

@@ -26,10 +26,10 @@ public static class ResultScreens
         parts.ClearImage = Picture(clearCard);
         parts.ClearButtons =
         [
-            UiKit.Wide("NextButton", clearCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "NEXT STAGE", "next_button", Palette.Mint, gm.NextButton).GameObject,
-            Small("RetryButton", clearCard, -260f, "retry", "RETRY", Palette.Sun, gm.RetryButton),
-            Small("SelectButton", clearCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
-            Small("TitleButton", clearCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+            UiKit.Wide("NextButton", clearCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "result.next_stage", "next_button", Palette.Mint, gm.NextButton).GameObject,
+            Small("RetryButton", clearCard, -260f, "retry", "result.retry", Palette.Sun, gm.RetryButton),
+            Small("SelectButton", clearCard, 0f, "books", "result.stages", Palette.Sky, gm.StageSelect),
+            Small("TitleButton", clearCard, 260f, "home", "common.title", Palette.Paper, gm.TitleBack),
             Share(clearCard, clearShare),
         ];
         parts.ClearPanel = clear.GameObject;
@@ -40,16 +40,16 @@ public static class ResultScreens
         var miss = UiKit.Dim("MissUI", canvas);
         var missShare = miss.GameObject.AddComponent<ShareController>();
         var missCard = Card(miss);
-        UiKit.Tag("Badge", missCard, "MISS", Anchor.Top, new Vector2(360f, 130f), new Vector2(0f, 40f), Palette.Grape, Palette.White);
+        UiKit.Tag("Badge", missCard, "result.miss_badge", Anchor.Top, new Vector2(360f, 130f), new Vector2(0f, 40f), Palette.Grape, Palette.White);
         parts.MissCaption = UiKit.Caption("MissNumber", missCard, "", 58f, Anchor.Top, new Vector2(820f, 80f), new Vector2(0f, -140f), Palette.InkSoft);
         miss.GameObject.AddComponent(new MissNumberText { text = parts.MissCaption });
         parts.MissImage = Picture(missCard);
         parts.MissButtons =
         [
-            UiKit.Wide("RetryButton", missCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "TRY AGAIN", "retry", Palette.Sun, gm.RetryButton).GameObject,
-            Small("NextButton", missCard, -260f, "next_button", "NEXT", Palette.Mint, gm.NextButton),
-            Small("SelectButton", missCard, 0f, "books", "STAGES", Palette.Sky, gm.StageSelect),
-            Small("TitleButton", missCard, 260f, "home", "TITLE", Palette.Paper, gm.TitleBack),
+            UiKit.Wide("RetryButton", missCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "result.try_again", "retry", Palette.Sun, gm.RetryButton).GameObject,
+            Small("NextButton", missCard, -260f, "next_button", "result.next", Palette.Mint, gm.NextButton),
+            Small("SelectButton", missCard, 0f, "books", "result.stages", Palette.Sky, gm.StageSelect),
+            Small("TitleButton", missCard, 260f, "home", "common.title", Palette.Paper, gm.TitleBack),
             Share(missCard, missShare),
         ];
         parts.MissPanel = miss.GameObject;

@@ -25,7 +25,6 @@ public sealed class Stage09 : StageDefinition
     private static readonly Vector2 BushAt = new(7.7f, -2.4f);
 
     public override int Number => 9;
-    public override string Title => "Lost Chicks";
     public override bool TwoSided => true;
     public override string StagePicture => "hen";
     public override string ClearPicture => "hatching_chick";
@@ -33,7 +32,7 @@ public sealed class Stage09 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFox, "Picked up, the fox cub calls its mother: she is not pleased.", "fox"),
+        new(MissFox, "fox"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -77,7 +76,6 @@ public sealed class Stage09 : StageDefinition
         marks[^1] = stage.HintCross(CubAt, 0.7f);
         stage.Hint(marks);
         henHouse.Counter.hideObj = [hen.Object.Transform.Find("Worry")?.GameObject, .. marks];
-        henHouse.Object.AddComponent(new EndingGuard { masters = [henHouse.Counter], pickUps = fox.Counter });
     }
 
     // Left half: the fenced yard with the tree and the bucket, and the hen house.

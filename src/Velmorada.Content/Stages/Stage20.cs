@@ -40,7 +40,6 @@ public sealed class Stage20 : StageDefinition
     private static readonly Vector2 GrownAt = new(0f, TrollHeight / 2f * (Grown - 1f));
 
     public override int Number => 20;
-    public override string Title => "Final Boss";
     public override bool TwoSided => true;
     public override string StagePicture => "troll";
     public override string ClearPicture => "crown";
@@ -48,8 +47,8 @@ public sealed class Stage20 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissCake, "Fed the cake, the troll grows so big that it flicks the armed hero away.", "shortcake"),
-        new(MissAlone, "Left alone too long, the hero dozes off and gets stomped.", "hourglass_done"),
+        new(MissCake, "shortcake"),
+        new(MissAlone, "hourglass_done"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } = [ClearWalk(), CakeWalk(), Walk.To(Ending.Miss(MissAlone), Walk.Wait(PatienceSeconds + 3))];

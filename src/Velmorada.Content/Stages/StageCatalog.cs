@@ -19,6 +19,12 @@ public sealed class StageCatalog
         MissCount = highest + 1;
     }
 
+    /// <summary>
+    /// Misses below this number rise in stage order. Later ones were added to stages after saves existed: they
+    /// continue after the highest number instead, so that a saved miss list keeps its meaning.
+    /// </summary>
+    public const int OriginalMissCount = 30;
+
     /// <summary>The twenty stages of the game.</summary>
     public static StageCatalog Default { get; } = new(
     [

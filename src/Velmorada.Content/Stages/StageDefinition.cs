@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Texts;
 
 namespace Velmorada.Content.Stages;
 
@@ -13,7 +14,11 @@ public abstract class StageDefinition
     /// <summary>The stage's number as the player sees it, 1 to 20.</summary>
     public abstract int Number { get; }
 
-    public abstract string Title { get; }
+    /// <summary>The key of the stage's title in the text tables, "stage.01.title" to "stage.20.title".</summary>
+    public string TitleKey => "stage." + Number.ToString("00", CultureInfo.InvariantCulture) + ".title";
+
+    /// <summary>The stage's title in the player's language.</summary>
+    public string Title => GameText.Get(TitleKey);
 
     /// <summary>The stage has a left and a right half.</summary>
     public virtual bool TwoSided => false;

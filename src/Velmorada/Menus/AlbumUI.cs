@@ -4,6 +4,7 @@ using Engine.UI;
 using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Sound;
+using Velmorada.Texts;
 
 namespace Velmorada.Menus;
 
@@ -93,9 +94,9 @@ public sealed class AlbumUI : Component
     /// <summary>The large view's caption of album index <paramref name="num"/> ("Stage 1", "Clear 1", "Miss 1").</summary>
     public static string Caption(int num)
     {
-        if (num < ClearOffset) return "Stage " + Number(num + 1L);
-        if (num < MissOffset) return "Clear " + Number(num - (ClearOffset - 1L));
-        return "Miss " + Number(num - (MissOffset - 1L));
+        if (num < ClearOffset) return GameText.Format("album.caption.stage", num + 1L);
+        if (num < MissOffset) return GameText.Format("album.caption.clear", num - (ClearOffset - 1L));
+        return GameText.Format("album.caption.miss", num - (MissOffset - 1L));
     }
 
     protected override void Start()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Velmorada.Texts;
 
 namespace Velmorada.Platform;
 
@@ -30,6 +31,7 @@ public sealed class SimulatedAdScreen : Component
     private Text _countdownText = null!;
 
     private SimulatedBannerAd? _banner;
+    private int _bannerVersion;
     private bool _bannerShowsLoaded;
     private SimulatedInterstitialAd? _interstitial;
     private SimulatedRewardedAd? _rewarded;
@@ -65,6 +67,7 @@ public sealed class SimulatedAdScreen : Component
     {
         _banner = banner;
         _bannerShowsLoaded = banner.IsLoaded();
+        _bannerVersion = GameText.Version;
         _bannerText.Value = BannerLabel(banner, _bannerShowsLoaded);
         _bannerStrip.GameObject.SetActive(true);
     }
@@ -81,7 +84,7 @@ public sealed class SimulatedAdScreen : Component
     internal void ShowInterstitial(SimulatedInterstitialAd ad)
     {
         _interstitial = ad;
-        _interstitialTitle.Value = ad.IsTest ? "Test ad" : "Advertisement";
+        _interstitialTitle.Value = GameText.Get(ad.IsTest ? "ads.test" : "ads.advertisement");
         _interstitialCard.GameObject.SetActive(true);
     }
 
@@ -110,7 +113,7 @@ public sealed class SimulatedAdScreen : Component
         _rewarded = ad;
         _rewardLeft = MathF.Max(0f, seconds);
         _countdownShown = -1;
-        _rewardedTitle.Value = ad.IsTest ? "Test ad" : "Advertisement";
+        _rewardedTitle.Value = GameText.Get(ad.IsTest ? "ads.test" : "ads.advertisement");
         ShowCountdown();
         _rewardedCard.GameObject.SetActive(true);
     }
@@ -123,9 +126,10 @@ public sealed class SimulatedAdScreen : Component
         if (_banner != null)
         {
             bool loaded = _banner.IsLoaded();
-            if (loaded != _bannerShowsLoaded)
+            if (loaded != _bannerShowsLoaded || _bannerVersion != GameText.Version)
             {
                 _bannerShowsLoaded = loaded;
+                _bannerVersion = GameText.Version;
                 _bannerText.Value = BannerLabel(_banner, loaded);
             }
         }
@@ -153,11 +157,11 @@ public sealed class SimulatedAdScreen : Component
         int seconds = (int)MathF.Ceiling(_rewardLeft);
         if (seconds == _countdownShown) return;
         _countdownShown = seconds;
-        _countdownText.Value = $"Reward in {seconds} s";
+        _countdownText.Value = GameText.Format("ads.reward_in", seconds);
     }
 
     private static string BannerLabel(SimulatedBannerAd banner, bool loaded) =>
-        !loaded ? "" : banner.IsTest ? "Test ad · banner" : "Advertisement";
+        !loaded ? "" : GameText.Get(banner.IsTest ? "ads.banner_test" : "ads.advertisement");
 
     // ---- building ----
 
@@ -171,16 +175,18 @@ public sealed class SimulatedAdScreen : Component
 
         _interstitialCard = UIBuild.Panel("Interstitial", canvas, CardColor);
         _interstitialTitle = CardText(_interstitialCard, "Title", 88f, 260f);
-        CardText(_interstitialCard, "Body", 52f, -40f).Value = "The game goes on when you close this card.";
+        LocalizedText.Bind(CardText(_interstitialCard, "Body", 52f, -40f), "ads.goes_on");
         CloseButton = UIBuild.Button("Close", _interstitialCard, Anchor.TopRight, new Vector2(240f, 120f), new Vector2(-40f, -60f),
-            CloseInterstitial, color: ControlColor, label: "Close");
+            CloseInterstitial, color: ControlColor, label: "");
+        LocalizedText.Bind(CloseButton.GetComponentInChildren<Text>()!, "ads.close");
         _interstitialCard.GameObject.SetActive(false);
 
         _rewardedCard = UIBuild.Panel("Rewarded", canvas, CardColor);
         _rewardedTitle = CardText(_rewardedCard, "Title", 88f, 260f);
         _countdownText = CardText(_rewardedCard, "Countdown", 64f, -40f);
         SkipButton = UIBuild.Button("Skip", _rewardedCard, Anchor.TopRight, new Vector2(240f, 120f), new Vector2(-40f, -60f),
-            SkipRewarded, color: ControlColor, label: "Skip");
+            SkipRewarded, color: ControlColor, label: "");
+        LocalizedText.Bind(SkipButton.GetComponentInChildren<Text>()!, "ads.skip");
         _rewardedCard.GameObject.SetActive(false);
     }
 
