@@ -206,7 +206,7 @@ public sealed class SoakWatch
         AppendShown(text, _parts.Header, "header");
         if (text.Length == before) text.Append(" nothing");
         else text.Length--;
-        text.Append("; touch ").Append(gm.notTap ? "blocked" : "free");
+        text.Append("; touch ").Append(gm.notTap ? "blocked by " + gm.Touch : "free");
         text.Append("; screen ").Append(Number(_scene.ScreenSize.X)).Append('x').Append(Number(_scene.ScreenSize.Y));
         return text.ToString();
     }

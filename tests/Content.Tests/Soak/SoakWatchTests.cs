@@ -5,6 +5,7 @@ using Velmorada.Content.Kit;
 using Velmorada.Content.Screens;
 using Velmorada.Content.Soak;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Util;
 
@@ -58,13 +59,13 @@ public sealed class SoakWatchTests
     public void Touch_blocked_in_play_with_nothing_going_on_is_a_soft_lock_after_thirty_seconds()
     {
         StartStageOne();
-        _parts.GM.notTap = true;
+        _parts.GM.Touch.Take(TouchScope.Screen, "a holder that never lets go");
         // The controls are looked over once a second while all is well: the lock shows up to a second late.
         Run(SoakWatch.SoftLockSeconds - 0.5f);
         Assert.True(_watch.Fault == null, _watch.Why);
         Run(2f);
         Assert.Equal(MonkeyFault.SoftLock, _watch.Fault);
-        Assert.Contains("touch", _watch.DescribeScreen());
+        Assert.Contains("touch blocked by a holder that never lets go", _watch.DescribeScreen());
     }
 
     [Fact]
