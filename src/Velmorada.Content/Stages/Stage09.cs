@@ -76,7 +76,6 @@ public sealed class Stage09 : StageDefinition
         marks[^1] = stage.HintCross(CubAt, 0.7f);
         stage.Hint(marks);
         henHouse.Counter.hideObj = [hen.Object.Transform.Find("Worry")?.GameObject, .. marks];
-        henHouse.Object.AddComponent(new EndingGuard { masters = [henHouse.Counter], pickUps = fox.Counter });
     }
 
     // Left half: the fenced yard with the tree and the bucket, and the hen house.
