@@ -9,6 +9,7 @@ using Velmorada.Desktop.Audio;
 using Velmorada.Desktop.Platform;
 using Velmorada.Desktop.Rendering;
 using Velmorada.Platform;
+using Velmorada.Texts;
 using Velmorada.Util;
 
 namespace Velmorada.Desktop;
@@ -65,6 +66,7 @@ internal sealed class DesktopHost : IDisposable
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
         }
+        GameText.SetLanguage(GameText.Choose(null, _platform.SystemLanguage));
         _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
         _startup.Mark("audio");
         _scene = GameBootstrap.CreateScene(options, _audio);
@@ -76,6 +78,7 @@ internal sealed class DesktopHost : IDisposable
             _font = new GameFont(FontLocator.Find());
             var texts = new List<string>();
             SceneTexts.Collect(_scene, texts);
+            SceneTexts.CollectTables(texts);
             foreach (var text in texts) _font.Preload(text);
             _font.Prepare();
             _startup.Mark("font");
@@ -121,6 +124,8 @@ internal sealed class DesktopHost : IDisposable
     {
         if (_options.Autoplay) return RunAutoplay();
         if (_options.Tour) return RunTour();
+        if (_options.Monkey is long events)
+            return Velmorada.Content.Soak.Monkey.Run(new Velmorada.Content.Soak.MonkeyOptions(events, _options.Seed ?? 1, _options.Session), Console.Out);
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Velmorada.Texts;
 
 namespace Velmorada.Content.Kit;
 
@@ -26,12 +27,16 @@ public static class UiKit
         return plate;
     }
 
-    /// <summary>A caption in the game's ink with a light outline.</summary>
-    public static Text Caption(string name, UIParent parent, string value, float size, Vector2 anchor, Vector2 box, Vector2 pos,
+    /// <summary>
+    /// A caption in the game's ink with a light outline, showing the text of <paramref name="key"/> in the player's
+    /// language; an empty key leaves the text to the code that fills it.
+    /// </summary>
+    public static Text Caption(string name, UIParent parent, string key, float size, Vector2 anchor, Vector2 box, Vector2 pos,
         Color? color = null, Color? outline = null, TextAlignment alignment = TextAlignment.Center)
     {
-        var text = UIBuild.Text(name, parent, value, size, anchor, box, pos, color ?? Palette.Ink, alignment);
+        var text = UIBuild.Text(name, parent, "", size, anchor, box, pos, color ?? Palette.Ink, alignment);
         text.RaycastTarget = false;
+        if (key.Length > 0) LocalizedText.Bind(text, key);
         if (outline is { } o)
         {
             text.OutlineColor = o;
@@ -49,7 +54,7 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>A wide button: a tinted face with an icon on the left and a label.</summary>
+    /// <summary>A wide button: a tinted face with an icon on the left and the label of <paramref name="label"/>, a text key.</summary>
     public static Button Wide(string name, UIParent parent, Vector2 anchor, Vector2 size, Vector2 pos, string label, string? icon,
         Color face, Action? onClick, Color? labelColor = null)
     {
@@ -79,7 +84,7 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A short tag of text on a plate, such as "NEW" or a count.</summary>
+    /// <summary>A short tag of text on a plate, such as "NEW" or a count; <paramref name="value"/> is a text key.</summary>
     public static Text Tag(string name, UIParent parent, string value, Vector2 anchor, Vector2 size, Vector2 pos, Color plate, Color ink)
     {
         var back = Plate(name, parent, anchor, size, pos, plate);

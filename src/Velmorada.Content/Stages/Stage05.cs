@@ -24,14 +24,13 @@ public sealed class Stage05 : StageDefinition
     private static readonly Vector2 GuardFace = new(2.15f, -1.95f);
 
     public override int Number => 5;
-    public override string Title => "Crooked Picture";
     public override string StagePicture => "framed_picture";
     public override string ClearPicture => "thumbs_up";
     public override string HintPicture => "retry";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFramed, "The hammer knocks the nail out; the frame drops over the guard's head.", "guard"),
+        new(MissFramed, "guard"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -127,7 +126,6 @@ public sealed class Stage05 : StageDefinition
         var anime = frame.AddComponent<Animator>();
         anime.AddState(Straightened()).AddState(Fall());
         frame.AddComponent(new TapRot { rotObj = picture, hideObj = [nail.Object, puzzled] });
-        frame.AddComponent(new TouchBlock());
         frame.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ"] });
         return frame;
     }
@@ -138,7 +136,6 @@ public sealed class Stage05 : StageDefinition
     // Right way up at last: the picture glows and the guard gives a thumbs up and claps.
     private static AnimationClip Straightened() =>
         new AnimationClip("Clear", 2.6f)
-            .Event(0f, "NoTap")
             .Sizes("Picture", (0f, 1f), (0.15f, 1.08f), (0.35f, 1f))
             .Shown("Shine", 0.1f)
             .PopIn("Shine", 0.1f)

@@ -26,14 +26,13 @@ public sealed class Stage14 : StageDefinition
     private const float LeapSize = 1.8f;
 
     public override int Number => 14;
-    public override string Title => "Cat Photo";
     public override string StagePicture => "pouting_cat";
     public override string ClearPicture => "grinning_cat";
     public override string HintPicture => "mobile_phone";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissScratch, "Woken up, the cat scratches you.", "anger_symbol"),
+        new(MissScratch, "anger_symbol"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -91,7 +90,7 @@ public sealed class Stage14 : StageDefinition
         bubble.RaycastTarget = false;
         UiKit.Picture("Mark", bubble, "anger_symbol", Anchor.Center, new Vector2(100f, 100f));
 
-        filter = UiKit.Wide("FilterButton", screen, Anchor.Bottom, new Vector2(440f, 150f), new Vector2(0f, 90f), "filter", "magic_wand", Palette.Sun, app.Tap);
+        filter = UiKit.Wide("FilterButton", screen, Anchor.Bottom, new Vector2(440f, 150f), new Vector2(0f, 90f), "stage.14.filter", "magic_wand", Palette.Sun, app.Tap);
 
         app.UI = panel.GameObject;
         app.tolvekTex = backdrop;
