@@ -122,6 +122,8 @@ internal sealed class DesktopHost : IDisposable
     private int RunLoop()
     {
         if (_options.Autoplay) return RunAutoplay();
+        if (_options.Monkey is long events)
+            return Velmorada.Content.Soak.Monkey.Run(new Velmorada.Content.Soak.MonkeyOptions(events, _options.Seed ?? 1, _options.Session), Console.Out);
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();

@@ -198,7 +198,6 @@ public sealed class Stage05 : StageDefinition
         var anime = frame.AddComponent<Animator>();
         anime.AddState(Straightened()).AddState(Fall());
         frame.AddComponent(new TapRot { rotObj = picture, hideObj = [nail.Object, puzzled, watch] });
-        frame.AddComponent(new TouchBlock());
         frame.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ"] });
         return frame;
     }
@@ -209,7 +208,6 @@ public sealed class Stage05 : StageDefinition
     // Right way up at last: the picture glows and the guard gives a thumbs up and claps.
     private static AnimationClip Straightened() =>
         new AnimationClip("Clear", 2.6f)
-            .Event(0f, "NoTap")
             .Sizes("Picture", (0f, 1f), (0.15f, 1.08f), (0.35f, 1f))
             .Shown("Shine", 0.1f)
             .PopIn("Shine", 0.1f)

@@ -38,8 +38,8 @@ public sealed class ItemGetGimmick : Component
         AnimeStart();
     }
 
-    public void AnimeStart() => CounterEnding.Start(anime, hideObj, miss, clearGimmick, animeName);
+    public void AnimeStart() => CounterEnding.Start(this, anime, hideObj, miss, clearGimmick, animeName);
 
     /// <summary>End of the ending clip: the miss ending, then the clear ending, as flagged.</summary>
-    public void AnimeEnd() => CounterEnding.End(miss, clearGimmick, missNum, missMesseage, clearMesseage);
+    public void AnimeEnd() => CounterEnding.End(this, miss, clearGimmick, missNum, missMesseage, clearMesseage);
 }

@@ -44,7 +44,10 @@ public sealed class CameraMove : Component
     // The running slide's target (null when none runs), and where a running shake began (null when none runs).
     private float? _slideTo;
     private bool _slideToLeft;
-    private int? _slideBlock;
+    private TouchToken _slideBlock;
+
+    /// <summary>Holder name of a slide's block on touch.</summary>
+    public const string SlideHolder = "camera slide";
     private Vector3? _shakeRest;
 
     /// <summary>True while the camera rests at (or is heading back to) the left half.</summary>
@@ -62,7 +65,8 @@ public sealed class CameraMove : Component
     {
         var gm = GM.Instance;
         if (gm == null) return;
-        if (gm.oneSide)
+        // Sliding is for a stage in play: with none loaded, or a result card over it, neither control shows.
+        if (gm.oneSide || !InPlay(gm))
         {
             SetButton(0, false);
             SetButton(1, false);
@@ -75,12 +79,13 @@ public sealed class CameraMove : Component
     }
 
     /// <summary>
-    /// Slides back to the left half without a sound, whatever blocks input; arrival releases the block. A running
-    /// slide goes on beside it; a running shake stops first, so that it does not follow the camera into the next screen.
+    /// Slides back to the left half without a sound, whatever blocks input. A running slide or shake stops first
+    /// (a slide arrives at once and releases its own block). The slide home blocks nothing and frees nothing: a
+    /// block that whatever comes next takes (the start caption) stays until its holder releases it.
     /// </summary>
     public void CameraInit()
     {
-        if (_slideTo == null) StopRunning();
+        StopRunning();
         sequence = Slide(LeftX, true, owned: false);
     }
 
@@ -92,7 +97,6 @@ public sealed class CameraMove : Component
         if (tut.IsAlive()) tut!.GameObject.SetActive(false);
         if (gimmickSet.IsAlive() && !slideLeft) gimmickSet!.SlideGimmickStart();
         StopRunning();
-        gm.notTap = true;
         Sfx.Play("Enter");
         sequence = Slide(RightX, false, owned: true);
     }
@@ -103,7 +107,6 @@ public sealed class CameraMove : Component
         var gm = GM.Instance;
         if (gm == null || gm.notTap) return;
         StopRunning();
-        gm.notTap = true;
         if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
         Sfx.Play("Enter");
         sequence = Slide(LeftX, true, owned: true);
@@ -153,18 +156,17 @@ public sealed class CameraMove : Component
     {
         _slideTo = x;
         _slideToLeft = toLeft;
-        // A slide of the player's lifts at its arrival only the block it set, not one set since (an ending that
-        // began meanwhile, a stage step started by a button, a panel opened): whatever set that lifts it. The
-        // slide home (CameraInit) frees touch whatever blocks it, and a retry counts on that.
-        int? block = owned ? GM.Instance?.TouchBlocks ?? 0 : null;
-        _slideBlock = block;
+        // A slide of the player's blocks touch until it arrives; the block is its own, so an ending or a step
+        // that began during the slide keeps its block. The slide home blocks nothing.
+        var gm = GM.Instance;
+        if (owned && gm != null) gm.Touch.Ensure(ref _slideBlock, TouchScope.Screen, SlideHolder);
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenMoveX(x, SlideSeconds).SetEase(Ease.Linear));
         // The step ends only its own slide: a slide started over it keeps running.
         seq.AppendCallback(() =>
         {
             left = toLeft;
-            Release(block);
+            ReleaseSlide();
             if (ReferenceEquals(sequence, seq)) _slideTo = null;
             seq.Kill();
         });
@@ -184,7 +186,7 @@ public sealed class CameraMove : Component
             _slideTo = null;
             Transform.Position = Transform.Position with { X = x };
             left = _slideToLeft;
-            Release(_slideBlock);
+            ReleaseSlide();
         }
         if (_shakeRest is Vector3 rest)
         {
@@ -193,11 +195,16 @@ public sealed class CameraMove : Component
         }
     }
 
-    private static void Release(int? block)
+    private void ReleaseSlide() => GM.Instance?.Touch.Release(ref _slideBlock);
+
+    private static bool InPlay(GM gm)
     {
-        var gm = GM.Instance;
-        if (gm != null && (block == null || gm.TouchBlocks == block)) gm.notTap = false;
+        if (gm.stageSet is not { } set || set.Current == null) return false;
+        var ui = UIManager.Instance;
+        return ui == null || !(Shown(ui.clearUI) || Shown(ui.missUI));
     }
+
+    private static bool Shown(GameObject? panel) => panel.IsAlive() && panel!.ActiveInHierarchy;
 
     private void SetButton(int index, bool show)
     {
