@@ -15,6 +15,14 @@ public static class AlbumScreen
     public static readonly Vector2 Cell = new(170f, 170f);
     public const int Columns = 5;
 
+    /// <summary>The large view's card.</summary>
+    public static readonly Vector2 BigCard = new(860f, 1240f);
+
+    /// <summary>The box of the entry's line in the large view: three lines of <see cref="LineFontSize"/>.</summary>
+    public static readonly Vector2 LineBox = new(780f, 150f);
+
+    public const float LineFontSize = 46f;
+
     public static void Build(SceneParts parts, Canvas canvas)
     {
         var album = new AlbumParts();
@@ -43,13 +51,14 @@ public static class AlbumScreen
 
         // The large view of one entry.
         var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
-        var card = UiKit.Card("Card", big, Anchor.Center, new Vector2(860f, 1040f), new Vector2(0f, 40f));
+        var card = UiKit.Card("Card", big, Anchor.Center, BigCard, new Vector2(0f, 40f));
         card.GameObject.AddComponent<PanelPop>();
-        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(700f, 700f), new Vector2(0f, 90f), Palette.Cream);
-        album.BigImage = UIBuild.Image("AlbumImage", card, Anchor.Center, new Vector2(620f, 620f), new Vector2(0f, 90f));
+        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(660f, 660f), new Vector2(0f, 230f), Palette.Cream);
+        album.BigImage = UIBuild.Image("AlbumImage", card, Anchor.Center, new Vector2(590f, 590f), new Vector2(0f, 230f));
         album.BigImage.PreserveAspect = true;
         album.BigImage.RaycastTarget = false;
-        album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Bottom, new Vector2(760f, 90f), new Vector2(0f, 210f), Palette.Ink);
+        album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Center, new Vector2(760f, 84f), new Vector2(0f, -160f), Palette.Ink);
+        album.BigLine = UiKit.Caption("Line", card, "", LineFontSize, Anchor.Center, LineBox, new Vector2(0f, -300f), Palette.InkSoft);
         UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 55f), "common.close", "cross_mark", Palette.Paper,
             albumUI.BigUIClose);
         big.GameObject.SetActive(false);

@@ -71,6 +71,12 @@ public sealed class AlbumUI : Component
     /// <summary>A blank cell.</summary>
     public ObjectTemplate? emptyDammy;
 
+    /// <summary>The large view's line under the caption: what happens in the picture.</summary>
+    public Text? albumLine;
+
+    /// <summary>The text key of each entry's line, by album index (the stage's title, the clear's line, the miss's joke).</summary>
+    public string?[] lineKeys = [];
+
     private int _total;
     private bool _built;
     private bool _showRequested;
@@ -137,6 +143,7 @@ public sealed class AlbumUI : Component
         if (showAlbumUI.IsAlive()) showAlbumUI!.SetActive(true);
         if (albumImage.IsAlive()) albumImage!.Sprite = picture;
         if (stageText.IsAlive()) stageText!.Value = Caption(num);
+        if (albumLine.IsAlive()) albumLine!.Value = LineOf(num);
     }
 
     /// <summary>Closes the large view.</summary>
@@ -219,6 +226,10 @@ public sealed class AlbumUI : Component
         if (unlocked) AchievementCount++;
         return press;
     }
+
+    /// <summary>The line of album index <paramref name="num"/> in the current language, or "" where it has none.</summary>
+    public string LineOf(int num) =>
+        (uint)num < (uint)lineKeys.Length && !string.IsNullOrEmpty(lineKeys[num]) ? GameText.Get(lineKeys[num]!) : "";
 
     private bool TryPicture(int num, out Sprite? picture)
     {

@@ -65,7 +65,8 @@ public sealed class CameraMove : Component
     {
         var gm = PlayState.Current;
         if (gm == null) return;
-        if (gm.oneSide)
+        // Sliding is for a stage in play: with none loaded, or a result card over it, neither control shows.
+        if (gm.oneSide || !InPlay(gm))
         {
             SetButton(0, false);
             SetButton(1, false);
@@ -195,6 +196,15 @@ public sealed class CameraMove : Component
     }
 
     private void ReleaseSlide() => PlayState.Current?.Touch.Release(ref _slideBlock);
+
+    private static bool InPlay(GM gm)
+    {
+        if (gm.stageSet is not { } set || set.Current == null) return false;
+        var ui = UIManager.Instance;
+        return ui == null || !(Shown(ui.clearUI) || Shown(ui.missUI));
+    }
+
+    private static bool Shown(GameObject? panel) => panel.IsAlive() && panel!.ActiveInHierarchy;
 
     private void SetButton(int index, bool show)
     {

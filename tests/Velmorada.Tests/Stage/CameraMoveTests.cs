@@ -154,6 +154,23 @@ public sealed class CameraMoveTests
         Assert.False(world.RightButton.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("no stage")]
+    [InlineData("clear card")]
+    [InlineData("miss card")]
+    public void Neither_slide_control_shows_without_a_stage_in_play(string state)
+    {
+        using var world = state == "no stage" ? new GameWorld() : Playing();
+        if (state == "no stage") world.Boot();
+        else (state == "clear card" ? world.ClearPanel : world.MissPanel).SetActive(true);
+
+        world.Frame();
+
+        Assert.False(world.GM.notTap);
+        Assert.False(world.LeftButton.ActiveSelf);
+        Assert.False(world.RightButton.ActiveSelf);
+    }
+
     [Fact]
     public void The_short_shake_puts_the_camera_back_where_it_was()
     {
