@@ -58,6 +58,19 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
 
     int IPlayState.stageNum => stageNum;
 
+    /// <summary>A stage is loaded and no result panel covers it.</summary>
+    public bool StageOnScreen
+    {
+        get
+        {
+            if (stageSet is not { } set || set.Current == null) return false;
+            var ui = UIManager.Instance;
+            return ui == null || !(Shown(ui.clearUI) || Shown(ui.missUI));
+        }
+    }
+
+    private static bool Shown(GameObject? panel) => panel.IsAlive() && panel!.ActiveInHierarchy;
+
     /// <summary>How many stages the game has.</summary>
     public int StageCount => stageSet?.stages.Length ?? 0;
 

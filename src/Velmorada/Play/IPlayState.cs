@@ -24,6 +24,9 @@ public interface IPlayState
     /// <summary>How many stages the game has.</summary>
     int StageCount { get; }
 
+    /// <summary>A stage is loaded and no result panel covers it.</summary>
+    bool StageOnScreen { get; }
+
     /// <summary>The current stage uses only one half of the camera range.</summary>
     bool oneSide { get; set; }
 

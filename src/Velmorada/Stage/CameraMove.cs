@@ -66,7 +66,7 @@ public sealed class CameraMove : Component
         var gm = PlayState.Current;
         if (gm == null) return;
         // Sliding is for a stage in play: with none loaded, or a result card over it, neither control shows.
-        if (gm.oneSide || !InPlay(gm))
+        if (gm.oneSide || !gm.StageOnScreen)
         {
             SetButton(0, false);
             SetButton(1, false);
@@ -196,15 +196,6 @@ public sealed class CameraMove : Component
     }
 
     private void ReleaseSlide() => PlayState.Current?.Touch.Release(ref _slideBlock);
-
-    private static bool InPlay(GM gm)
-    {
-        if (gm.stageSet is not { } set || set.Current == null) return false;
-        var ui = UIManager.Instance;
-        return ui == null || !(Shown(ui.clearUI) || Shown(ui.missUI));
-    }
-
-    private static bool Shown(GameObject? panel) => panel.IsAlive() && panel!.ActiveInHierarchy;
 
     private void SetButton(int index, bool show)
     {
