@@ -5,6 +5,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Tweening;
+using Velmorada.Util;
 
 namespace Velmorada.Benchmarks;
 
@@ -22,7 +23,7 @@ public static class EngineBenchmark
     private const int Animated = 50;
     private const int WarmupFrames = 1500;
     private const int MeasuredFrames = 2000;
-    private const float FrameStep = 1f / 45f;
+    private const float FrameStep = FrameRate.Step;
 
     public static void Run(TextWriter output)
     {

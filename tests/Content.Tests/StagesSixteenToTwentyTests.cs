@@ -9,6 +9,8 @@ using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
 using Timer = Velmorada.Gimmicks.Timer;
+using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 
@@ -19,7 +21,7 @@ namespace Content.Tests;
 /// </summary>
 public sealed class StagesSixteenToTwentyTests : IDisposable
 {
-    private const float Step = WalkthroughRunner.Step;
+    private const float Step = FrameRate.Step;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "velmorada-stages16-" + Guid.NewGuid().ToString("N"));
     private Scene _scene = null!;
@@ -243,7 +245,7 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
         Do(Walk.Tap("Fork"));
 
         // The pick-up display ends while the popcorn plays: it must not hand touch back before the stage is gone.
-        for (int i = 0; i < 45 * 6 && _parts.StageSet.Current != null; i++)
+        for (int i = 0; i < FrameRate.PerSecond * 6 && _parts.StageSet.Current != null; i++)
         {
             _runner.Frame();
             if (_parts.StageSet.Current != null) Assert.True(_parts.GM.notTap, $"touch came back {i} frames after the pick-up, in the clear");

@@ -28,10 +28,10 @@ public sealed class PhysicsWorld
     private BroadPhaseEntry[] _entries = new BroadPhaseEntry[64];
     private int _count;
 
-    private HashSet<long> _pairs = new();
-    private HashSet<long> _nextPairs = new();
+    private HashSet<long> _pairs = new(PairKeyComparer.Instance);
+    private HashSet<long> _nextPairs = new(PairKeyComparer.Instance);
     private readonly List<TriggerEvent> _events = new();
-    private readonly HashSet<long> _pendingEnters = new(); // pairs whose enter is queued but not yet raised
+    private readonly HashSet<long> _pendingEnters = new(PairKeyComparer.Instance); // pairs whose enter is queued but not yet raised
     private readonly List<long> _leaving = new();
     private bool _dispatching;
 

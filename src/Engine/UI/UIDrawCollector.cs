@@ -46,7 +46,7 @@ internal sealed class UIDrawCollector
         {
             var child = t.GetChild(i);
             if (!UISystem.Visits(child)) continue;
-            var childRect = child.GameObject.GetComponent<RectTransform>();
+            var childRect = child.GameObject.Rect;
             var childSize = childRect?.ComputeSize(size) ?? Vector2.Zero;
             Walk(child, childRect, childSize, hasClip || clipHere, innerMin, innerMax);
         }

@@ -15,6 +15,7 @@ public sealed class AlbumParts
     public GameObject BigView { get; set; } = null!;
     public Image BigImage { get; set; } = null!;
     public Text BigCaption { get; set; } = null!;
+    public Text BigLine { get; set; } = null!;
     public Text Achievement { get; set; } = null!;
     public GameObject Complete { get; set; } = null!;
 }

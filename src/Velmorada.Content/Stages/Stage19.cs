@@ -39,7 +39,6 @@ public sealed class Stage19 : StageDefinition
     ];
 
     public override int Number => 19;
-    public override string Title => "Microwave";
     public override string StagePicture => "timer_clock";
     public override string ClearPicture => "popcorn";
     public override string HintPicture => "hourglass";
@@ -47,8 +46,8 @@ public sealed class Stage19 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFork, "A fork in the microwave: sparks fly and it goes up in smoke.", "high_voltage"),
-        new(MissDoor, "The door opened too early: the popcorn explodes all over him.", "collision"),
+        new(MissFork, "high_voltage"),
+        new(MissDoor, "collision"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

@@ -4,6 +4,8 @@ using Engine.UI;
 using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Sound;
+using Velmorada.Texts;
+using Velmorada.Play;
 
 namespace Velmorada.Menus;
 
@@ -69,6 +71,12 @@ public sealed class AlbumUI : Component
     /// <summary>A blank cell.</summary>
     public ObjectTemplate? emptyDammy;
 
+    /// <summary>The large view's line under the caption: what happens in the picture.</summary>
+    public Text? albumLine;
+
+    /// <summary>The text key of each entry's line, by album index (the stage's title, the clear's line, the miss's joke).</summary>
+    public string?[] lineKeys = [];
+
     private int _total;
     private bool _built;
     private bool _showRequested;
@@ -93,9 +101,9 @@ public sealed class AlbumUI : Component
     /// <summary>The large view's caption of album index <paramref name="num"/> ("Stage 1", "Clear 1", "Miss 1").</summary>
     public static string Caption(int num)
     {
-        if (num < ClearOffset) return "Stage " + Number(num + 1L);
-        if (num < MissOffset) return "Clear " + Number(num - (ClearOffset - 1L));
-        return "Miss " + Number(num - (MissOffset - 1L));
+        if (num < ClearOffset) return GameText.Format("album.caption.stage", num + 1L);
+        if (num < MissOffset) return GameText.Format("album.caption.clear", num - (ClearOffset - 1L));
+        return GameText.Format("album.caption.miss", num - (MissOffset - 1L));
     }
 
     protected override void Start()
@@ -135,6 +143,7 @@ public sealed class AlbumUI : Component
         if (showAlbumUI.IsAlive()) showAlbumUI!.SetActive(true);
         if (albumImage.IsAlive()) albumImage!.Sprite = picture;
         if (stageText.IsAlive()) stageText!.Value = Caption(num);
+        if (albumLine.IsAlive()) albumLine!.Value = LineOf(num);
     }
 
     /// <summary>Closes the large view.</summary>
@@ -217,6 +226,10 @@ public sealed class AlbumUI : Component
         if (unlocked) AchievementCount++;
         return press;
     }
+
+    /// <summary>The line of album index <paramref name="num"/> in the current language, or "" where it has none.</summary>
+    public string LineOf(int num) =>
+        (uint)num < (uint)lineKeys.Length && !string.IsNullOrEmpty(lineKeys[num]) ? GameText.Get(lineKeys[num]!) : "";
 
     private bool TryPicture(int num, out Sprite? picture)
     {
