@@ -9,6 +9,7 @@ using Velmorada.Desktop.Audio;
 using Velmorada.Desktop.Platform;
 using Velmorada.Desktop.Rendering;
 using Velmorada.Platform;
+using Velmorada.Settings;
 using Velmorada.Texts;
 using Velmorada.Util;
 
@@ -36,6 +37,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FrameStats? _stats;
     private readonly FrameStats? _workStats;
     private readonly StartupTimeline _startup = new();
+    private readonly WindowPlacement _placement = new();
 
     private ScreenLayout _layout;
     private long _lastTick;
@@ -57,16 +59,23 @@ internal sealed class DesktopHost : IDisposable
 
         _platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
         Services.Platform = _platform;
+        // A window run remembers its settings; a headless one reads and writes none.
+        if (!_headless)
+        {
+            GameSettings.Path = SettingsFile.PathIn(dataFolder);
+            GameSettings.Current = SettingsFile.Load(GameSettings.Path);
+        }
         ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
 
         if (!_headless)
         {
             OpenWindow();
+            _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
         }
-        GameText.SetLanguage(GameText.Choose(null, _platform.SystemLanguage));
+        GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, _platform.SystemLanguage));
         _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
         _startup.Mark("audio");
         _scene = GameBootstrap.CreateScene(options, _audio);
@@ -125,6 +134,7 @@ internal sealed class DesktopHost : IDisposable
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        RememberWindow();
         if (_stats != null) PrintBench();
         if (_options.Screenshot != null) WriteFinalScreenshot(_options.Screenshot);
         return 0;
@@ -149,6 +159,7 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             HandleWindowKeys();
+            _placement.Track();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             ApplyFrameRate();
             FeedPointer();
@@ -230,12 +241,14 @@ internal sealed class DesktopHost : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        var (width, height) = WindowPlacement.StartSize(_options, GameSettings.Current);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _placement.Restore(GameSettings.Current);
+        if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>F11 or Alt+Enter: fullscreen on the current monitor and back (borderless, so no video mode change).</summary>
@@ -247,6 +260,14 @@ internal sealed class DesktopHost : IDisposable
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             toggle ^= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
         if (toggle) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Writes the window's last size, place and fullscreen state to the settings (a window run only).</summary>
+    private void RememberWindow()
+    {
+        if (_headless) return;
+        _placement.Remember(GameSettings.Current);
+        GameSettings.SaveCurrent();
     }
 
     private void ApplyFrameRate()

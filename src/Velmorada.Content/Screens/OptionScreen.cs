@@ -2,11 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Velmorada.Content.Components;
+using Velmorada.Settings;
 using Velmorada.Share;
 
 namespace Velmorada.Content.Screens;
 
-/// <summary>The option panel: sound on and off, the links to the maker's pages, the way back to the title, and close.</summary>
+/// <summary>The option panel: sound on and off, the links to the maker's pages, the language, the way back to the title, and close.</summary>
 public static class OptionScreen
 {
     public static void Build(SceneParts parts, Canvas canvas)
@@ -32,7 +33,15 @@ public static class OptionScreen
         Link(card, "PrivacyButton", "options.privacy", "locked", new Vector2(205f, -630f), links.HpPrivacyPolicyOpen);
         Link(card, "StoreButton", "options.this_game", "star", new Vector2(0f, -770f), links.StoreGame);
 
-        UiKit.Wide("TitleButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 210f), "options.back_to_title", "home", Palette.Paper, gm.TitleBack);
+        var keeper = parts.Sound.GameObject.AddComponent<SettingsKeeper>();
+        parts.SettingsKeeper = keeper;
+        UiKit.Wide("LanguageButton", card, Anchor.Top, new Vector2(640f, 115f), new Vector2(0f, -910f), "options.language", "globe_with_meridians", Palette.Sun,
+            keeper.LanguageSwitch);
+
+        var titleButton = UiKit.Wide("TitleButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 210f), "options.back_to_title", "home",
+            Palette.Paper, gm.TitleBack);
+        // On the title the way back to it has no use.
+        panel.GameObject.AddComponent(new HiddenWhileShown { leader = parts.TitlePanel, follower = titleButton.GameObject });
         UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 60f), "common.close", "cross_mark", Palette.Mint, () =>
         {
             gm.OptionClose();

@@ -99,6 +99,7 @@ public sealed class SceneParts
 
     public GameObject OptionPanel { get; set; } = null!;
     public Image SoundIcon { get; set; } = null!;
+    public Velmorada.Settings.SettingsKeeper SettingsKeeper { get; set; } = null!;
 
     public GameObject ReviewPanel { get; set; } = null!;
     public Review Review { get; set; } = null!;
