@@ -223,7 +223,7 @@ internal sealed class DesktopHost : IDisposable
 
     private bool ShouldStop()
     {
-        if (_quitRequested) return true;
+        if (_quitRequested || AppExit.Requested) return true;
         if (_options.Frames is int limit && _frames >= limit) return true;
         if (_options.Seconds is double seconds)
         {
@@ -238,7 +238,8 @@ internal sealed class DesktopHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
+        // High-DPI: the framebuffer has the screen's real pixels, so every sprite and glyph is drawn crisp on a scaled display.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = WindowPlacement.StartSize(_options, GameSettings.Current);
@@ -251,15 +252,44 @@ internal sealed class DesktopHost : IDisposable
         if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>F11 or Alt+Enter: fullscreen on the current monitor and back (borderless, so no video mode change).</summary>
-    private static void HandleWindowKeys()
+    /// <summary>
+    /// The keys of the window: F11 or Alt+Enter toggle fullscreen on the current monitor (borderless, so no video mode
+    /// change); Ctrl+Q (Cmd+Q on macOS) quits; Esc and the mouse's back button are the game's back key.
+    /// </summary>
+    private void HandleWindowKeys()
     {
-        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame.
+        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame, and a
+        // modifier pressed in the same frame counts as held.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool command = WindowKeys.CommandHeld(HostOsInfo.Current);
         bool toggle = false;
+        int backs = 0;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            toggle ^= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        {
+            switch (WindowKeys.Classify(key, ref alt, ref command, HostOsInfo.Current))
+            {
+                case WindowKey.Fullscreen: toggle ^= true; break;
+                case WindowKey.Quit: _quitRequested = true; break;
+                case WindowKey.Back: backs++; break;
+            }
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) backs++;
         if (toggle) Raylib.ToggleBorderlessWindowed();
+        for (; backs > 0; backs--) BackKeyOf(_scene)?.Press();
+    }
+
+    private Scene? _backKeyScene;
+    private Velmorada.Game.BackKey? _backKey;
+
+    /// <summary>The scene's back key, looked up once per scene.</summary>
+    private Velmorada.Game.BackKey? BackKeyOf(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _backKeyScene))
+        {
+            _backKeyScene = scene;
+            _backKey = scene.FindObjectOfType<Velmorada.Game.BackKey>();
+        }
+        return _backKey;
     }
 
     /// <summary>Writes the window's last size, place and fullscreen state to the settings (a window run only).</summary>
@@ -327,8 +357,10 @@ internal sealed class DesktopHost : IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // On a high-DPI screen the framebuffer has more pixels than the window has points.
+            float k = image.Width / (float)Math.Max(1, _layout.WindowWidth);
             if (gameScreenOnly && _layout.IsPillarBoxed)
-                Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX, _layout.GameY, _layout.GameWidth, _layout.GameHeight));
+                Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX * k, _layout.GameY * k, _layout.GameWidth * k, _layout.GameHeight * k));
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot {path}.");

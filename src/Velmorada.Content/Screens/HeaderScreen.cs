@@ -42,7 +42,7 @@ public static class HeaderScreen
         // The hint picture the header offers after two misses in a row; its card follows it in and out.
         var card = UiKit.Card("HintCard", canvas, Anchor.TopRight, new Vector2(230f, 270f), new Vector2(-24f, -Height - 14f), Palette.Paper);
         card.RaycastTarget = false;
-        UiKit.Tag("HintTag", card, "header.hint", Anchor.Top, new Vector2(150f, 56f), new Vector2(0f, -18f), Palette.Sun, Palette.Ink);
+        UiKit.Tag("HintTag", card, "header.hint", Anchor.Top, new Vector2(200f, 78f), new Vector2(0f, -14f), Palette.Sun, Palette.Ink);
         var picture = UIBuild.Image("HintImage", canvas, Anchor.TopRight, new Vector2(170f, 170f), new Vector2(-54f, -Height - 92f));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;

@@ -24,19 +24,19 @@ public static class OptionScreen
 
         var soundButton = UiKit.Round("SoundButton", card, Anchor.Top, 190f, new Vector2(0f, -200f), "speaker_on", Palette.Sun, sound.SoundMuteSet);
         parts.SoundIcon = soundButton.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
-        UiKit.Caption("SoundLabel", card, "options.sound", 46f, Anchor.Top, new Vector2(400f, 60f), new Vector2(0f, -400f), Palette.InkSoft);
+        UiKit.Caption("SoundLabel", card, "options.sound", 48f, Anchor.Top, new Vector2(400f, 64f), new Vector2(0f, -400f), Palette.InkSoft);
 
         // The maker's pages and this game's; their addresses are the placeholders of the link settings.
         Link(card, "MoreGamesButton", "options.more_games", "video_game", new Vector2(-205f, -490f), links.PlayStorOpen);
         Link(card, "FollowButton", "options.follow", "link", new Vector2(205f, -490f), links.TwitterOpen);
         Link(card, "BlogButton", "options.blog", "memo", new Vector2(-205f, -630f), links.BlogOpen);
-        Link(card, "PrivacyButton", "options.privacy", "locked", new Vector2(205f, -630f), links.HpPrivacyPolicyOpen);
-        Link(card, "StoreButton", "options.this_game", "star", new Vector2(0f, -770f), links.StoreGame);
+        Link(card, "PrivacyButton", "options.privacy", "locked", new Vector2(205f, -630f), () => PrivacyScreen.Show(parts));
+        Link(card, "StoreButton", "options.this_game", "star", new Vector2(-205f, -770f), links.StoreGame);
 
         var keeper = parts.Sound.GameObject.AddComponent<SettingsKeeper>();
         parts.SettingsKeeper = keeper;
-        UiKit.Wide("LanguageButton", card, Anchor.Top, new Vector2(640f, 115f), new Vector2(0f, -910f), "options.language", "globe_with_meridians", Palette.Sun,
-            keeper.LanguageSwitch);
+        // The language control names the language shown, in that language; a press shows the next one.
+        Link(card, "LanguageButton", "options.language", "globe_with_meridians", new Vector2(205f, -770f), keeper.LanguageSwitch);
 
         var titleButton = UiKit.Wide("TitleButton", card, Anchor.Bottom, new Vector2(640f, 130f), new Vector2(0f, 210f), "options.back_to_title", "home",
             Palette.Paper, gm.TitleBack);
@@ -52,5 +52,5 @@ public static class OptionScreen
     }
 
     private static void Link(Image card, string name, string label, string icon, Vector2 pos, Action open) =>
-        UiKit.Wide(name, card, Anchor.Top, new Vector2(400f, 115f), pos, label, icon, Palette.Cream, open);
+        UiKit.Wide(name, card, Anchor.Top, new Vector2(400f, 128f), pos, label, icon, Palette.Cream, open);
 }

@@ -80,7 +80,7 @@ public static class ResultScreens
     private static GameObject Small(string name, Image card, float x, string icon, string label, Color face, Action onClick)
     {
         var button = UiKit.Round(name, card, Anchor.Bottom, 150f, new Vector2(x, 95f), icon, face, onClick);
-        UiKit.Caption("Label", button, label, 36f, Anchor.Bottom, new Vector2(240f, 50f), new Vector2(0f, -44f), Palette.Ink);
+        UiKit.Caption("Label", button, label, 48f, Anchor.Bottom, new Vector2(256f, 64f), new Vector2(0f, -60f), Palette.Ink);
         return button.GameObject;
     }
 }

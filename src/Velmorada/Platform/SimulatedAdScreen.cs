@@ -169,7 +169,7 @@ public sealed class SimulatedAdScreen : Component
     {
         _bannerStrip = UIBuild.Image("Banner", canvas, Anchor.Bottom, new Vector2(0f, BannerHeight), color: BannerColor);
         _bannerStrip.Rect!.SetAnchors(Anchor.BottomLeft, Anchor.BottomRight);
-        _bannerText = UIBuild.Text("Label", _bannerStrip, "", 44f, Anchor.Center, new Vector2(1000f, BannerHeight));
+        _bannerText = UIBuild.Text("Label", _bannerStrip, "", 48f, Anchor.Center, new Vector2(1000f, BannerHeight));
         _bannerText.RaycastTarget = false;
         _bannerStrip.GameObject.SetActive(false);
 
