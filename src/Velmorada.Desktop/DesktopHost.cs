@@ -383,6 +383,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancel;
+        Velmorada.Save.SaveData.Flush();
         _renderer?.Dispose();
         _font?.Dispose();
         AudioBackends.Close(_audio);

@@ -5,6 +5,7 @@ using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Sound;
 using Velmorada.Texts;
+using Velmorada.Play;
 
 namespace Velmorada.Menus;
 
