@@ -96,7 +96,6 @@ public sealed class Stage07 : StageDefinition
         stage.Hint(marks);
         ramen.Counter.hideObj = [thought, .. marks];
         counter.Counter.hideObj = [thought, .. marks];
-        counter.Object.AddComponent(new EndingGuard { masters = [ramen.Counter, counter.Counter] });
     }
 
     // The bar: a curtain over the wall, the shelf of ingredients, the stove with the drying line, the counter.

@@ -25,9 +25,6 @@ public sealed class Stage12 : StageDefinition
     private static readonly Vector2 LeafClosed = new(0.45f, 0f);
     private static readonly Vector2 LeafOpen = new(0.82f, 0f);
 
-    /// <summary>Seconds the camera takes to slide to the other floor.</summary>
-    private const float CameraArrives = 0.3f;
-
     /// <summary>Canvas units across one of the panels' round buttons.</summary>
     private const float ButtonSize = 120f;
 
@@ -214,13 +211,10 @@ public sealed class Stage12 : StageDefinition
         return panel;
     }
 
-    // The camera arrives, a ding, the doors slide apart. The camera gives touch back when it arrives (0.3 s
-    // after the press that started this clip too); the events around that moment, closer than a frame, take
-    // it again at once, so nothing can be dropped on the doors before they are open.
+    // The camera arrives, a ding, the doors slide apart.
     private static AnimationClip Open()
     {
         var clip = MovesLeaves(new AnimationClip("Open", 1.2f), 0.35f, 0.85f);
-        for (float t = CameraArrives; t <= CameraArrives + 0.12f; t += 0.02f) clip.Event(t, "NoTap");
         return clip.Shown("Lamp", 0.35f)
             .Sound(0.35f, 0)
             .EndsStep();

@@ -203,7 +203,7 @@ public sealed class WalkthroughRunner
         return ok;
     }
 
-    private bool WorldPoint(string name, out Vector2 screen, out string why)
+    internal bool WorldPoint(string name, out Vector2 screen, out string why)
     {
         screen = default;
         var obj = FindInPlay(name);
@@ -228,7 +228,7 @@ public sealed class WalkthroughRunner
     private static bool InputFree() => GM.Instance is { notTap: false };
 
     // A stage object by name: in the current stage, or in a slot of the item bar.
-    private static GameObject? FindInPlay(string name)
+    internal static GameObject? FindInPlay(string name)
     {
         var gm = GM.Instance;
         var stage = gm?.stageSet?.Current;
@@ -281,9 +281,9 @@ public sealed class WalkthroughRunner
     }
 
     /// <summary>The button is live, active, pressable and the topmost thing under its own centre.</summary>
-    private static bool Clickable(Button? button) => ButtonReach.Reachable(button);
+    internal bool Clickable(Button? button) => ButtonReach.Reachable(button);
 
-    private static Vector2 ScreenCentre(Button button) => ButtonReach.ScreenCentre(button);
+    internal static Vector2 ScreenCentre(Button button) => ButtonReach.ScreenCentre(button);
 
     // ---- pointer and waiting ----
 

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Engine;
-using Velmorada.Save;
+using Engine.Platform;
 using Velmorada.Texts;
 
 namespace Velmorada.Settings;
@@ -19,22 +19,31 @@ public static class SettingsFile
     /// <summary>The settings file of a data folder.</summary>
     public static string PathIn(string dataFolder) => System.IO.Path.Join(dataFolder, FileName);
 
+    /// <summary>A settings file is a few hundred bytes; anything over this is not ours and is not read.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     /// <summary>The settings at <paramref name="path"/>: defaults where there is no file; a damaged file is rewritten.</summary>
     public static GameSettings Load(string path)
     {
-        string? text;
-        try
+        // Read as a small plain file only: a folder, a FIFO or a device at the path is never opened.
+        var read = SafeFiles.ReadSmall(path, MaxFileBytes);
+        if (read.Status == SmallFileStatus.Missing) return new GameSettings();
+        if (!read.IsRead)
         {
-            text = SaveStore.ReadText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            Log.Warning($"The settings file {path} could not be read ({ex.Message}); it is written anew with the defaults.");
+            Log.Warning($"The settings file {path} could not be read ({read.Reason}); it is written anew with the defaults.");
             var defaults = new GameSettings();
             Write(path, defaults);
             return defaults;
         }
-        if (text == null) return new GameSettings();
+        string text;
+        try
+        {
+            text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(read.Bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            text = "";
+        }
         var settings = Parse(text, out bool clean);
         if (!clean)
         {
@@ -45,7 +54,19 @@ public static class SettingsFile
     }
 
     /// <summary>Writes <paramref name="settings"/> to <paramref name="path"/>, replacing the file whole; false (logged) on failure.</summary>
-    public static bool Write(string path, GameSettings settings) => SaveStore.WriteAtomic(path, ToJson(settings));
+    public static bool Write(string path, GameSettings settings)
+    {
+        try
+        {
+            SafeFiles.ReplaceAtomic(path, Encoding.UTF8.GetBytes(ToJson(settings)));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Log.Warning($"Could not write the settings file {path}: {ex.Message}");
+            return false;
+        }
+    }
 
     /// <summary>The settings in <paramref name="text"/>; <paramref name="clean"/> is false if anything in it was unusable.</summary>
     public static GameSettings Parse(string text, out bool clean)

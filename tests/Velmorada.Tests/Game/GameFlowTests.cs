@@ -92,23 +92,24 @@ public sealed class GameFlowTests
         Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
     }
 
-    [Fact]
-    public void After_a_retry_the_camera_return_releases_input_while_the_caption_still_shows()
+    [Theory]
+    [InlineData("retry")]
+    [InlineData("next")]
+    public void After_a_retry_or_next_the_caption_blocks_touch_for_its_whole_two_seconds(string how)
     {
         using var world = Booted();
         world.StartStage(0);
         world.GM.GameOver();
         world.Run(1f);
 
-        world.GM.RetryButton();
-        world.Run(0.2f);
-        Assert.True(world.GM.notTap);
+        if (how == "retry") world.GM.RetryButton();
+        else world.GM.NextButton();
+        world.Run(GM.StartCaptionSeconds - 0.1f);
+        Assert.True(world.GM.notTap); // the camera's return home frees nothing
+        Assert.True(world.StageStartPanel.ActiveSelf);
 
         world.Run(0.15f);
         Assert.False(world.GM.notTap);
-        Assert.True(world.StageStartPanel.ActiveSelf);
-
-        world.Run(1.7f);
         Assert.False(world.StageStartPanel.ActiveSelf);
     }
 
@@ -120,7 +121,7 @@ public sealed class GameFlowTests
         var stage = world.Stage;
         int enter = world.EnterCount;
 
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         world.GM.RetryButton();
         world.Frame();
 
@@ -298,11 +299,11 @@ public sealed class GameFlowTests
     public void The_hint_panel_opens_only_without_a_block_and_a_reward_closes_it()
     {
         using var world = Booted();
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         world.GM.HintUIShow();
         Assert.False(world.AdPanel.ActiveSelf);
 
-        world.GM.notTap = false;
+        world.FreeTouch(ref block);
         world.GM.HintUIShow();
         Assert.True(world.AdPanel.ActiveSelf);
         Assert.True(world.GM.notTap);

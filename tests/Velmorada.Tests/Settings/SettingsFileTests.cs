@@ -77,6 +77,7 @@ public sealed class SettingsFileTests
         using var folder = new SaveFolder();
         SaveData.Instance.SetStageClear(0);
         SaveData.Instance.Save();
+        SaveData.Flush();
         var saved = File.ReadAllBytes(folder.SaveFile);
         var path = SettingsFile.PathIn(folder.Path);
         File.WriteAllBytes(path, [0xFF, 0xFE, 0x00, 0x7B]);

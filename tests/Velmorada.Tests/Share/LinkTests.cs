@@ -53,7 +53,7 @@ public sealed class LinkTests : IDisposable
     [MemberData(nameof(Pages))]
     public void Each_link_button_plays_Enter_and_opens_its_page_even_while_input_is_blocked(string button, string url)
     {
-        _world.GM.notTap = true;
+        var block = _world.BlockTouch();
 
         typeof(ShareOpen).GetMethod(button)!.Invoke(_open, null);
 
