@@ -58,6 +58,9 @@ public static class GameScene
         scene.Add(parts.NetCheck.GameObject);
         scene.Add(parts.SpriteManager.GameObject);
         scene.Add(parts.GM.GameObject);
+        var saveNotice = new GameObject("SaveNotice");
+        saveNotice.AddComponent<SaveNotice>();
+        scene.Add(saveNotice);
         return parts;
     }
 

@@ -33,6 +33,7 @@ public static class CommandLine
           --autoplay             play every stage's walkthroughs and report each ending
           --stages A-B           only stages A to B (or one stage: --stages A)
           --bench                print start-up and frame-time figures at the end
+          --tour                 enter every stage in turn, twice (with --bench: memory and worst frames)
           --monkey EVENTS        with --headless: play EVENTS random input events on fresh saves and check
                                  the game after every frame; exits 0 only when nothing broke
           --seed S               the monkey's seed (default 1)
@@ -81,6 +82,7 @@ public static class CommandLine
                 case "--test-ads" when IsSwitch(): options = options with { TestAds = true }; break;
                 case "--autoplay" when IsSwitch(): options = options with { Autoplay = true }; break;
                 case "--bench" when IsSwitch(): options = options with { Bench = true }; break;
+                case "--tour" when IsSwitch(): options = options with { Tour = true }; break;
 
                 case "--width" or "--height":
                     if (TakeValue(out var side, out err))

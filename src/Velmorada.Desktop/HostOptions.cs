@@ -51,4 +51,7 @@ public sealed record HostOptions
 
     /// <summary>Print start-up and frame-time figures when the run ends.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>Enter every stage in turn, twice (a benchmark of memory and stage entry).</summary>
+    public bool Tour { get; init; }
 }

@@ -8,6 +8,7 @@ using Velmorada.Share;
 using Velmorada.Sound;
 using Velmorada.Stage;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Content.Screens;
 

@@ -3,6 +3,8 @@ using Engine;
 using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Play;
+using Velmorada.Stage;
 
 namespace Velmorada.Tests.Stage;
 
