@@ -40,12 +40,15 @@ public static class GameScene
         TitleScreen.Build(parts, canvas);
         AlbumScreen.Build(parts, canvas);
         OptionScreen.Build(parts, canvas);
+        PrivacyScreen.Build(parts, canvas);
         EndingScreens.BuildReview(parts, canvas);
         EndingScreens.BuildEnding(parts, canvas);
+        QuitScreen.Build(parts, canvas);
         EndingScreens.BuildLogo(parts, canvas);
         BuildTapEffects(parts, canvas);
 
         SceneWiring.Wire(parts, catalog, options);
+        KeyWiring.Wire(parts);
 
         // Everything is wired before anything wakes.
         scene.Add(canvas.GameObject);
