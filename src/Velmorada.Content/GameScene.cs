@@ -40,12 +40,15 @@ public static class GameScene
         TitleScreen.Build(parts, canvas);
         AlbumScreen.Build(parts, canvas);
         OptionScreen.Build(parts, canvas);
+        PrivacyScreen.Build(parts, canvas);
         EndingScreens.BuildReview(parts, canvas);
         EndingScreens.BuildEnding(parts, canvas);
+        QuitScreen.Build(parts, canvas);
         EndingScreens.BuildLogo(parts, canvas);
         BuildTapEffects(parts, canvas);
 
         SceneWiring.Wire(parts, catalog, options);
+        KeyWiring.Wire(parts);
 
         // Everything is wired before anything wakes.
         scene.Add(canvas.GameObject);
@@ -58,6 +61,9 @@ public static class GameScene
         scene.Add(parts.NetCheck.GameObject);
         scene.Add(parts.SpriteManager.GameObject);
         scene.Add(parts.GM.GameObject);
+        var saveNotice = new GameObject("SaveNotice");
+        saveNotice.AddComponent<SaveNotice>();
+        scene.Add(saveNotice);
         return parts;
     }
 

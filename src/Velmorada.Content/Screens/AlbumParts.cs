@@ -12,6 +12,7 @@ public sealed class AlbumParts
     public ObjectTemplate ClearHeader { get; set; } = null!;
     public ObjectTemplate MissHeader { get; set; } = null!;
     public ObjectTemplate Blank { get; set; } = null!;
+    public ObjectTemplate StageRow { get; set; } = null!;
     public GameObject BigView { get; set; } = null!;
     public Image BigImage { get; set; } = null!;
     public Text BigCaption { get; set; } = null!;

@@ -21,7 +21,7 @@ public static class AlbumScreen
     /// <summary>The box of the entry's line in the large view: three lines of <see cref="LineFontSize"/>.</summary>
     public static readonly Vector2 LineBox = new(780f, 150f);
 
-    public const float LineFontSize = 46f;
+    public const float LineFontSize = 48f;
 
     public static void Build(SceneParts parts, Canvas canvas)
     {
@@ -44,6 +44,7 @@ public static class AlbumScreen
         album.StageHeader = Header("StageDammy", "album.section.stage", Palette.Sun);
         album.ClearHeader = Header("ClearDammy", "album.section.clear", Palette.Mint);
         album.MissHeader = Header("MissDammy", "album.section.miss", Palette.Coral);
+        album.StageRow = StageRow();
         album.Blank = new ObjectTemplate("emptyDammy", static () => UIBuild.Rect("emptyDammy", UIParent.None, Anchor.Center, Cell).GameObject);
 
         var ui = parts.UIManager;
@@ -70,13 +71,30 @@ public static class AlbumScreen
         panel.GameObject.SetActive(false);
     }
 
-    // An entry: a numbered button (label as child 0) in its section's colour.
+    // An entry: a button in its section's colour with its number (child 0) along the bottom, its own picture once
+    // found, and a "?" silhouette while locked (the album shows one or the other).
     private static ObjectTemplate Entry(string name, Color face) => new(name, () =>
     {
         var button = UIBuild.Button(name, UIParent.None, Anchor.Center, Cell, Vector2.Zero, null, UiArt.ButtonFace, face);
         ((Image)button.TargetGraphic!).PixelsPerUnitMultiplier = 1.4f;
-        UiKit.Caption("Label", button, "", 70f, Anchor.Center, new Vector2(150f, 90f), new Vector2(0f, 10f), Palette.Ink, Palette.White);
+        UiKit.Caption("Label", button, "", 34f, Anchor.Bottom, new Vector2(150f, 40f), new Vector2(0f, 10f), Palette.Ink, Palette.White);
+        var picture = UIBuild.Image(AlbumUI.PictureChild, button, Anchor.Center, new Vector2(114f, 114f), new Vector2(0f, 20f));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var locked = UIBuild.Image(AlbumUI.LockedChild, button, Anchor.Center, new Vector2(96f, 96f), new Vector2(0f, 20f),
+            UiArt.Icon("question_mark"), Palette.Shade.WithAlpha(0.45f));
+        locked.PreserveAspect = true;
+        locked.RaycastTarget = false;
         return button.GameObject;
+    });
+
+    // The head of a stage's row of misses: "STAGE" over the stage's number (child 0).
+    private static ObjectTemplate StageRow() => new("StageRowDammy", static () =>
+    {
+        var cell = UIBuild.Rect("StageRowDammy", UIParent.None, Anchor.Center, Cell);
+        UiKit.Caption("Number", cell, "", 76f, Anchor.Center, new Vector2(160f, 90f), new Vector2(0f, -22f), Palette.Coral, Palette.White);
+        UiKit.Caption("Stage", cell, "album.section.stage", 34f, Anchor.Center, new Vector2(166f, 44f), new Vector2(0f, 44f), Palette.InkSoft);
+        return cell.GameObject;
     });
 
     private static ObjectTemplate Header(string name, string title, Color color) => new(name, () =>

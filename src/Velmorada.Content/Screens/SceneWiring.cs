@@ -113,6 +113,8 @@ public static class SceneWiring
         albumUI.ClearDammy = album.ClearHeader;
         albumUI.MissDammy = album.MissHeader;
         albumUI.emptyDammy = album.Blank;
+        albumUI.StageRowDammy = album.StageRow;
+        albumUI.missStage = catalog.MissStages();
     }
 
     // The text keys of the album's lines by album index: the stages' titles, their clear lines, then every miss's joke.

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
-using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Stage;
 
@@ -38,7 +38,7 @@ public sealed class CameraMove : Component
     /// <summary>Design height of the screen, in aspect units.</summary>
     public float defaultHeight = 16f;
 
-    private GimmickSet? gimmickSet;
+    private SlideStep? gimmickSet;
     private bool slideLeft;
 
     // The running slide's target (null when none runs), and where a running shake began (null when none runs).
@@ -53,20 +53,39 @@ public sealed class CameraMove : Component
     /// <summary>True while the camera rests at (or is heading back to) the left half.</summary>
     public bool IsLeft => left;
 
+    // The view's height as designed (before any fit), and the screen aspect it was last fitted to.
+    private float _designSize;
+    private float _fittedAspect;
+
     protected override void Start()
     {
         var cam = GetComponent<Camera>();
-        if (cam == null || defaultHeight == 0f || defaultWidth == 0f) return;
-        float ratio = cam.Aspect / (defaultWidth / defaultHeight);
-        if (ratio > 0f) cam.OrthographicSize /= ratio;
+        if (cam == null) return;
+        _designSize = cam.OrthographicSize;
+        Fit(cam);
+    }
+
+    /// <summary>
+    /// Fits the view to the screen's aspect against 9:16: a narrower screen shows more above and below, so that the
+    /// stage's width always fits. Done at start and again whenever the screen changes shape (a resized window).
+    /// </summary>
+    private void Fit(Camera cam)
+    {
+        if (defaultHeight == 0f || defaultWidth == 0f) return;
+        _fittedAspect = cam.Aspect;
+        float ratio = _fittedAspect / (defaultWidth / defaultHeight);
+        if (ratio > 0f) cam.OrthographicSize = _designSize / ratio;
     }
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var cam = GetComponent<Camera>();
+        if (cam != null && _designSize > 0f && cam.Aspect != _fittedAspect) Fit(cam);
+
+        var gm = PlayState.Current;
         if (gm == null) return;
         // Sliding is for a stage in play: with none loaded, or a result card over it, neither control shows.
-        if (gm.oneSide || !InPlay(gm))
+        if (gm.oneSide || !gm.StageOnScreen)
         {
             SetButton(0, false);
             SetButton(1, false);
@@ -92,7 +111,7 @@ public sealed class CameraMove : Component
     /// <summary>Slides to the right half.</summary>
     public void Right()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null || gm.notTap) return;
         if (tut.IsAlive()) tut!.GameObject.SetActive(false);
         if (gimmickSet.IsAlive() && !slideLeft) gimmickSet!.SlideGimmickStart();
@@ -104,7 +123,7 @@ public sealed class CameraMove : Component
     /// <summary>Slides to the left half.</summary>
     public void Left()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null || gm.notTap) return;
         StopRunning();
         if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
@@ -146,7 +165,7 @@ public sealed class CameraMove : Component
     public void ShakeStop() => StopRunning();
 
     /// <summary>Registers <paramref name="g"/> to start on the next slide to the left (<paramref name="left"/>) or to the right.</summary>
-    public void slideGimmick(GimmickSet g, bool left)
+    public void slideGimmick(SlideStep g, bool left)
     {
         gimmickSet = g;
         slideLeft = left;
@@ -158,7 +177,7 @@ public sealed class CameraMove : Component
         _slideToLeft = toLeft;
         // A slide of the player's blocks touch until it arrives; the block is its own, so an ending or a step
         // that began during the slide keeps its block. The slide home blocks nothing.
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (owned && gm != null) gm.Touch.Ensure(ref _slideBlock, TouchScope.Screen, SlideHolder);
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenMoveX(x, SlideSeconds).SetEase(Ease.Linear));
@@ -195,16 +214,7 @@ public sealed class CameraMove : Component
         }
     }
 
-    private void ReleaseSlide() => GM.Instance?.Touch.Release(ref _slideBlock);
-
-    private static bool InPlay(GM gm)
-    {
-        if (gm.stageSet is not { } set || set.Current == null) return false;
-        var ui = UIManager.Instance;
-        return ui == null || !(Shown(ui.clearUI) || Shown(ui.missUI));
-    }
-
-    private static bool Shown(GameObject? panel) => panel.IsAlive() && panel!.ActiveInHierarchy;
+    private void ReleaseSlide() => PlayState.Current?.Touch.Release(ref _slideBlock);
 
     private void SetButton(int index, bool show)
     {

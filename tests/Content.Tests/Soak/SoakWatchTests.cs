@@ -8,6 +8,7 @@ using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Content.Tests.Soak;
 

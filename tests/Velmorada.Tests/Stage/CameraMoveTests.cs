@@ -3,6 +3,8 @@ using Engine;
 using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Play;
+using Velmorada.Stage;
 
 namespace Velmorada.Tests.Stage;
 
@@ -26,6 +28,23 @@ public sealed class CameraMoveTests
         world.Frame();
 
         Assert.Equal(GameWorld.CameraSize * factor, world.Camera.OrthographicSize, 4);
+    }
+
+    [Fact]
+    public void The_view_is_fitted_again_when_the_screen_changes_shape_and_back()
+    {
+        using var world = new GameWorld(screenSize: new Vector2(540, 960));
+        world.Frame();
+        Assert.Equal(GameWorld.CameraSize, world.Camera.OrthographicSize, 4);
+
+        world.Scene.ScreenSize = new Vector2(360, 960);
+        world.Frame();
+        // The view keeps the stage's width: 9 units across a screen 360 wide shows 24 units of height.
+        Assert.Equal(GameWorld.CameraSize * (9f / 16f) / (360f / 960f), world.Camera.OrthographicSize, 4);
+
+        world.Scene.ScreenSize = new Vector2(540, 960);
+        world.Frame();
+        Assert.Equal(GameWorld.CameraSize, world.Camera.OrthographicSize, 4);
     }
 
     [Fact]
