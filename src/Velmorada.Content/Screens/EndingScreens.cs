@@ -25,7 +25,7 @@ public static class EndingScreens
         UiKit.Caption("Ask", card, "review.ask", 54f, Anchor.Center, new Vector2(780f, 170f), new Vector2(0f, 40f));
         var review = panel.GameObject.AddComponent<Review>();
         UiKit.Wide("RateButton", card, Anchor.Bottom, new Vector2(600f, 140f), new Vector2(0f, 190f), "review.rate_it", "thumbs_up", Palette.Mint, review.StoreShow);
-        UiKit.Wide("LaterButton", card, Anchor.Bottom, new Vector2(600f, 120f), new Vector2(0f, 50f), "review.later", "cross_mark", Palette.Paper, review.UIHide);
+        UiKit.Wide("LaterButton", card, Anchor.Bottom, new Vector2(600f, 128f), new Vector2(0f, 45f), "review.later", "cross_mark", Palette.Paper, review.UIHide);
         panel.GameObject.SetActive(false);
         parts.ReviewPanel = panel.GameObject;
         parts.Review = review;

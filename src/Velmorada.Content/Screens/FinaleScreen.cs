@@ -76,7 +76,7 @@ public static class FinaleScreen
         BuildConfetti(panel, clip);
         BuildCurtains(panel, clip);
 
-        var skip = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(260f, 110f), new Vector2(-30f, -40f), "title.skip", "next_button",
+        var skip = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(300f, 128f), new Vector2(-30f, -30f), "title.skip", "next_button",
             Palette.Paper, gm.CompSkip);
         skip.GameObject.SetActive(false);
         clip.Shown("SkipButton", SkipFrom);
@@ -107,8 +107,8 @@ public static class FinaleScreen
         {
             string name = "Cast" + (i + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture);
             var spot = UIBuild.Rect(name, panel, Anchor.Center, new Vector2(140f, 180f), Spot(i));
-            var plate = UiKit.Plate("Plate", spot, Anchor.Bottom, new Vector2(64f, 44f), Vector2.Zero, Gold);
-            UiKit.Caption("Number", plate, "", 34f, Anchor.Center, new Vector2(64f, 44f), Vector2.Zero, Palette.Ink).Value =
+            var plate = UiKit.Plate("Plate", spot, Anchor.Bottom, new Vector2(80f, 56f), new Vector2(0f, -8f), Gold);
+            UiKit.Caption("Number", plate, "", 48f, Anchor.Center, new Vector2(80f, 56f), Vector2.Zero, Palette.Ink).Value =
                 (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             UiKit.Picture("Who", spot, Cast[i], Anchor.Bottom, new Vector2(132f, 132f), new Vector2(0f, 46f));
             clip.Scale(name, BowKeys(CastFrom + i * CastStep));

@@ -8,7 +8,8 @@ namespace Velmorada.Content.Soak;
 /// late stage, so that endings and the finale come up), until the run's event count is reached. Every failure prints
 /// the seed, the session, the frame, the broken invariant, the screen, the last events and a command line that
 /// replays that session alone; the run ends with one line,
-/// <c>monkey: N events, S seed, E exceptions, P stale panels, L soft-locks</c>. A session ends at its first failure.
+/// <c>monkey: N events, S seed, E exceptions, P stale panels, L soft-locks</c>, after a line that says what the play
+/// reached. A session ends at its first failure.
 /// </summary>
 public static class Monkey
 {
@@ -22,6 +23,7 @@ public static class Monkey
         Directory.CreateDirectory(folder);
         long played = 0, remaining = options.Events;
         var faults = new int[Enum.GetValues<MonkeyFault>().Length];
+        var coverage = new MonkeyCoverage();
         try
         {
             for (int index = 0; remaining > 0; index++)
@@ -39,6 +41,7 @@ public static class Monkey
                 if (session.Begin())
                     while (events < length && session.Play(session.Next())) events++;
                 played += events;
+                coverage.Add(session.Coverage);
                 if (session.Watch.Fault is { } fault)
                 {
                     faults[(int)fault]++;
@@ -54,6 +57,7 @@ public static class Monkey
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { /* a leftover temporary folder does no harm */ }
         }
+        output.WriteLine($"monkey reached: {coverage}");
         output.WriteLine(string.Create(c,
             $"monkey: {played} events, {options.Seed} seed, {faults[(int)MonkeyFault.Exception]} exceptions, {faults[(int)MonkeyFault.StalePanel]} stale panels, {faults[(int)MonkeyFault.SoftLock]} soft-locks"));
         return faults.Sum() == 0 ? 0 : 1;

@@ -72,6 +72,9 @@ public sealed class MonkeySession : IDisposable
 
     public MonkeySetup Setup => _setup;
 
+    /// <summary>What the session reached.</summary>
+    public MonkeyCoverage Coverage { get; } = new();
+
     /// <summary>The checks; valid after <see cref="Begin"/>.</summary>
     public SoakWatch Watch => _watch;
 
@@ -408,6 +411,7 @@ public sealed class MonkeySession : IDisposable
 
     private void AfterFrame()
     {
+        Coverage.Observe(_scene, _parts, Step);
         if (!_watch.Check(Step)) throw new SessionOver();
     }
 
