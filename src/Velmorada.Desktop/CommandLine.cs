@@ -32,6 +32,7 @@ public static class CommandLine
           --test-ads             ads in test mode
           --autoplay             play every stage's walkthroughs and report each ending
           --stages A-B           only stages A to B (or one stage: --stages A)
+          --capture-pictures DIR play the walkthroughs and write each stage's pictures to DIR
           --bench                print start-up and frame-time figures at the end
         """;
 
@@ -116,6 +117,13 @@ public static class CommandLine
                         else options = options with { Screenshot = full };
                     }
                     break;
+                case "--capture-pictures":
+                    if (TakeValue(out var pictures, out err))
+                    {
+                        if (!TryFullPath(pictures, out var full)) err = $"--capture-pictures is not a usable folder path: '{pictures}'";
+                        else options = options with { CapturePictures = full };
+                    }
+                    break;
                 case "--stages":
                     if (TakeValue(out var stages, out err))
                     {
@@ -131,6 +139,8 @@ public static class CommandLine
         }
 
         if (help) return new CommandLineResult { ShowHelp = true };
+        if (options.CapturePictures != null && options.Headless)
+            return CommandLineResult.Fail("--capture-pictures draws the pictures, so it needs the window: leave out --headless");
         if (version) return new CommandLineResult { ShowVersion = true };
         return new CommandLineResult { Options = options };
     }
