@@ -8,6 +8,8 @@ using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
+using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Velmorada.Benchmarks;
 
@@ -19,7 +21,7 @@ namespace Velmorada.Benchmarks;
 /// </summary>
 public static class GameBenchmark
 {
-    private const float Step = 1f / 45f;
+    private const float Step = FrameRate.Step;
     private const int WarmupFrames = 450;
     private const int MeasuredFrames = 1800;
 

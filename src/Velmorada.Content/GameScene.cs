@@ -29,24 +29,27 @@ public static class GameScene
         // The screen, in drawing order: what is built later draws on top.
         var canvas = UIBuild.Canvas("UI");
         parts.Canvas = canvas;
-        var titles = new string[catalog.Stages.Count];
-        for (int i = 0; i < titles.Length; i++) titles[i] = catalog.Stages[i].Title;
+        var titles = catalog.TitleKeys();
         HeaderScreen.Build(parts, canvas);
         PlayScreens.BuildControls(parts, canvas);
         PlayScreens.BuildMessages(parts, canvas);
         PlayScreens.BuildStageStart(parts, canvas, titles);
-        ResultScreens.Build(parts, canvas, titles);
+        ResultScreens.Build(parts, canvas, titles, catalog.ClearLineKeys(), catalog.MissLineKeys());
         HintScreen.Build(parts, canvas);
         SelectScreen.Build(parts, canvas);
         TitleScreen.Build(parts, canvas);
         AlbumScreen.Build(parts, canvas);
         OptionScreen.Build(parts, canvas);
-        EndingScreens.BuildReview(parts, canvas);
+        PrivacyScreen.Build(parts, canvas);
+        // The review prompt shows over the ending picture of the ending sequence, so it comes after it.
         EndingScreens.BuildEnding(parts, canvas);
+        EndingScreens.BuildReview(parts, canvas);
+        QuitScreen.Build(parts, canvas);
         EndingScreens.BuildLogo(parts, canvas);
         BuildTapEffects(parts, canvas);
 
         SceneWiring.Wire(parts, catalog, options);
+        KeyWiring.Wire(parts);
 
         // Everything is wired before anything wakes.
         scene.Add(canvas.GameObject);
@@ -59,6 +62,9 @@ public static class GameScene
         scene.Add(parts.NetCheck.GameObject);
         scene.Add(parts.SpriteManager.GameObject);
         scene.Add(parts.GM.GameObject);
+        var saveNotice = new GameObject("SaveNotice");
+        saveNotice.AddComponent<SaveNotice>();
+        scene.Add(saveNotice);
         return parts;
     }
 

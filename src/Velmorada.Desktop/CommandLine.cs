@@ -34,6 +34,11 @@ public static class CommandLine
           --stages A-B           only stages A to B (or one stage: --stages A)
           --capture-pictures DIR play the walkthroughs and write each stage's pictures to DIR
           --bench                print start-up and frame-time figures at the end
+          --tour                 enter every stage in turn, twice (with --bench: memory and worst frames)
+          --monkey EVENTS        with --headless: play EVENTS random input events on fresh saves and check
+                                 the game after every frame; exits 0 only when nothing broke
+          --seed S               the monkey's seed (default 1)
+          --session K            replay only session K of the monkey's run (as its failure report says)
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -71,20 +76,21 @@ public static class CommandLine
             {
                 case "--help" or "-h" when IsSwitch(): help = true; break;
                 case "--version" when IsSwitch(): version = true; break;
-                case "--fullscreen" when IsSwitch(): options = options with { Fullscreen = true }; break;
+                case "--fullscreen" when IsSwitch(): options = options with { Fullscreen = true, FullscreenGiven = true }; break;
                 case "--headless" when IsSwitch(): options = options with { Headless = true }; break;
                 case "--offline" when IsSwitch(): options = options with { Offline = true }; break;
                 case "--dev" when IsSwitch(): options = options with { Dev = true }; break;
                 case "--test-ads" when IsSwitch(): options = options with { TestAds = true }; break;
                 case "--autoplay" when IsSwitch(): options = options with { Autoplay = true }; break;
                 case "--bench" when IsSwitch(): options = options with { Bench = true }; break;
+                case "--tour" when IsSwitch(): options = options with { Tour = true }; break;
 
                 case "--width" or "--height":
                     if (TakeValue(out var side, out err))
                     {
                         if (!TryInt(side, MinWindowSide, MaxWindowSide, out int n))
                             err = $"{name} must be a whole number from {MinWindowSide} to {MaxWindowSide}, not '{side}'";
-                        else options = name == "--width" ? options with { Width = n } : options with { Height = n };
+                        else options = name == "--width" ? options with { Width = n, SizeGiven = true } : options with { Height = n, SizeGiven = true };
                     }
                     break;
                 case "--frames":
@@ -124,6 +130,29 @@ public static class CommandLine
                         else options = options with { CapturePictures = full };
                     }
                     break;
+                case "--monkey":
+                    if (TakeValue(out var events, out err))
+                    {
+                        if (!long.TryParse(events, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n < 1)
+                            err = $"--monkey must be a whole number of events of at least 1, not '{events}'";
+                        else options = options with { Monkey = n };
+                    }
+                    break;
+                case "--seed":
+                    if (TakeValue(out var seed, out err))
+                    {
+                        if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                            err = $"--seed must be a whole number, not '{seed}'";
+                        else options = options with { Seed = n };
+                    }
+                    break;
+                case "--session":
+                    if (TakeValue(out var session, out err))
+                    {
+                        if (!TryInt(session, 0, int.MaxValue, out int n)) err = $"--session must be a whole number of at least 0, not '{session}'";
+                        else options = options with { Session = n };
+                    }
+                    break;
                 case "--stages":
                     if (TakeValue(out var stages, out err))
                     {
@@ -141,6 +170,8 @@ public static class CommandLine
         if (help) return new CommandLineResult { ShowHelp = true };
         if (options.CapturePictures != null && options.Headless)
             return CommandLineResult.Fail("--capture-pictures draws the pictures, so it needs the window: leave out --headless");
+        if (options.Monkey != null && !options.Headless) return CommandLineResult.Fail("--monkey runs only with --headless");
+        if (options.Monkey == null && (options.Seed != null || options.Session != null)) return CommandLineResult.Fail("--seed and --session go with --monkey");
         if (version) return new CommandLineResult { ShowVersion = true };
         return new CommandLineResult { Options = options };
     }

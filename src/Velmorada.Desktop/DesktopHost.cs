@@ -10,6 +10,9 @@ using Velmorada.Desktop.Audio;
 using Velmorada.Desktop.Platform;
 using Velmorada.Desktop.Rendering;
 using Velmorada.Platform;
+using Velmorada.Settings;
+using Velmorada.Texts;
+using Velmorada.Util;
 
 namespace Velmorada.Desktop;
 
@@ -20,7 +23,6 @@ namespace Velmorada.Desktop;
 internal sealed class DesktopHost : IDisposable
 {
     /// <summary>Game time per frame in a headless run, so that runs are repeatable.</summary>
-    public const float HeadlessStep = 1f / 45f;
 
     private const string Title = "Velmorada";
 
@@ -36,6 +38,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FrameStats? _stats;
     private readonly FrameStats? _workStats;
     private readonly StartupTimeline _startup = new();
+    private readonly WindowPlacement _placement = new();
 
     private ScreenLayout _layout;
     private long _lastTick;
@@ -57,15 +60,23 @@ internal sealed class DesktopHost : IDisposable
 
         _platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
         Services.Platform = _platform;
+        // A window run remembers its settings; a headless one reads and writes none.
+        if (!_headless)
+        {
+            GameSettings.Path = SettingsFile.PathIn(dataFolder);
+            GameSettings.Current = SettingsFile.Load(GameSettings.Path);
+        }
         ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
 
         if (!_headless)
         {
             OpenWindow();
+            _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
         }
+        GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, _platform.SystemLanguage));
         _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
         _startup.Mark("audio");
         _scene = GameBootstrap.CreateScene(options, _audio);
@@ -77,6 +88,7 @@ internal sealed class DesktopHost : IDisposable
             _font = new GameFont(FontLocator.Find());
             var texts = new List<string>();
             SceneTexts.Collect(_scene, texts);
+            SceneTexts.CollectTables(texts);
             foreach (var text in texts) _font.Preload(text);
             _font.Prepare();
             _startup.Mark("font");
@@ -103,6 +115,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
             return StartFailedExitCode;
         }
+        NativeHeap.LimitArenas();
         var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
         try
         {
@@ -121,9 +134,13 @@ internal sealed class DesktopHost : IDisposable
     {
         if (_options.CapturePictures != null) return RunCapture(_options.CapturePictures);
         if (_options.Autoplay) return RunAutoplay();
+        if (_options.Tour) return RunTour();
+        if (_options.Monkey is long events)
+            return Velmorada.Content.Soak.Monkey.Run(new Velmorada.Content.Soak.MonkeyOptions(events, _options.Seed ?? 1, _options.Session), Console.Out);
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        RememberWindow();
         if (_stats != null) PrintBench();
         if (_options.Screenshot != null) WriteFinalScreenshot(_options.Screenshot);
         return 0;
@@ -137,7 +154,7 @@ internal sealed class DesktopHost : IDisposable
     {
         // 1. Time: the real time since the last frame (a fixed step when headless), never more than the longest step.
         long now = Stopwatch.GetTimestamp();
-        float dt = _headless ? HeadlessStep : (float)Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
+        float dt = _headless ? FrameRate.Step : (float)Stopwatch.GetElapsedTime(_lastTick, now).TotalSeconds;
         if (_frames == 0 && !_headless) dt = 1f / Math.Max(1, Time.TargetFrameRate);
         dt = Math.Clamp(dt, 0f, Time.MaximumDeltaTime);
         RecordFrameTime(now);
@@ -148,6 +165,7 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             HandleWindowKeys();
+            _placement.Track();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             ApplyFrameRate();
             FeedPointer();
@@ -175,14 +193,32 @@ internal sealed class DesktopHost : IDisposable
     {
         int first = _options.Stages?.First ?? 1;
         int last = _options.Stages?.Last ?? int.MaxValue;
-        Scene NewScene()
-        {
-            if (!_headless && Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
-            _scene = GameBootstrap.CreateScene(_options, _audio);
-            _scene.ScreenSize = _layout.GameSize;
-            return _scene;
-        }
-        return Velmorada.Content.Walkthroughs.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        long start = Stopwatch.GetTimestamp();
+        int code = Velmorada.Content.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        _gameSeconds += Time.Elapsed;
+        if (_options.Bench)
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"host autoplay: {_gameSeconds:0.0} game s in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.000} s"));
+        return code;
+    }
+
+    /// <summary>A fresh game scene for a walkthrough or a tour stop; the game time of the one it replaces is counted.</summary>
+    private Scene NewScene()
+    {
+        if (!_headless && Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
+        _gameSeconds += Time.Elapsed;
+        _scene = GameBootstrap.CreateScene(_options, _audio);
+        _scene.ScreenSize = _layout.GameSize;
+        return _scene;
+    }
+
+    /// <summary>--tour: every chosen stage entered in turn, twice, in the window (headless: stepped only).</summary>
+    private int RunTour()
+    {
+        var tour = new BenchTour(NewScene, _headless ? static () => { } : DrawAutoplayFrame,
+            () => _renderer?.LoadedTextures ?? Array.Empty<string>());
+        int last = Math.Min(_options.Stages?.Last ?? int.MaxValue, Velmorada.Content.Stages.StageCatalog.Default.Stages.Count);
+        return tour.Run(_options.Stages?.First ?? 1, last, Console.Out);
     }
 
     /// <summary>Side of a captured picture, in pixels.</summary>
@@ -238,7 +274,7 @@ internal sealed class DesktopHost : IDisposable
 
     private bool ShouldStop()
     {
-        if (_quitRequested) return true;
+        if (_quitRequested || AppExit.Requested) return true;
         if (_options.Frames is int limit && _frames >= limit) return true;
         if (_options.Seconds is double seconds)
         {
@@ -253,26 +289,66 @@ internal sealed class DesktopHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
+        // High-DPI: the framebuffer has the screen's real pixels, so every sprite and glyph is drawn crisp on a scaled display.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        var (width, height) = WindowPlacement.StartSize(_options, GameSettings.Current);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _placement.Restore(GameSettings.Current);
+        if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>F11 or Alt+Enter: fullscreen on the current monitor and back (borderless, so no video mode change).</summary>
-    private static void HandleWindowKeys()
+    /// <summary>
+    /// The keys of the window: F11 or Alt+Enter toggle fullscreen on the current monitor (borderless, so no video mode
+    /// change); Ctrl+Q (Cmd+Q on macOS) quits; Esc and the mouse's back button are the game's back key.
+    /// </summary>
+    private void HandleWindowKeys()
     {
-        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame.
+        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame, and a
+        // modifier pressed in the same frame counts as held.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool command = WindowKeys.CommandHeld(HostOsInfo.Current);
         bool toggle = false;
+        int backs = 0;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            toggle ^= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        {
+            switch (WindowKeys.Classify(key, ref alt, ref command, HostOsInfo.Current))
+            {
+                case WindowKey.Fullscreen: toggle ^= true; break;
+                case WindowKey.Quit: _quitRequested = true; break;
+                case WindowKey.Back: backs++; break;
+            }
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) backs++;
         if (toggle) Raylib.ToggleBorderlessWindowed();
+        for (; backs > 0; backs--) BackKeyOf(_scene)?.Press();
+    }
+
+    private Scene? _backKeyScene;
+    private Velmorada.Game.BackKey? _backKey;
+
+    /// <summary>The scene's back key, looked up once per scene.</summary>
+    private Velmorada.Game.BackKey? BackKeyOf(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _backKeyScene))
+        {
+            _backKeyScene = scene;
+            _backKey = scene.FindObjectOfType<Velmorada.Game.BackKey>();
+        }
+        return _backKey;
+    }
+
+    /// <summary>Writes the window's last size, place and fullscreen state to the settings (a window run only).</summary>
+    private void RememberWindow()
+    {
+        if (_headless) return;
+        _placement.Remember(GameSettings.Current);
+        GameSettings.SaveCurrent();
     }
 
     private void ApplyFrameRate()
@@ -332,8 +408,10 @@ internal sealed class DesktopHost : IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // On a high-DPI screen the framebuffer has more pixels than the window has points.
+            float k = image.Width / (float)Math.Max(1, _layout.WindowWidth);
             if (gameScreenOnly && _layout.IsPillarBoxed)
-                Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX, _layout.GameY, _layout.GameWidth, _layout.GameHeight));
+                Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX * k, _layout.GameY * k, _layout.GameWidth * k, _layout.GameHeight * k));
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot {path}.");
@@ -355,7 +433,10 @@ internal sealed class DesktopHost : IDisposable
             Log.Info($"Headless run: there are no pixels, so no screenshot was written to {path}.");
             return;
         }
-        // The last frame again, as it was (no game step in between), captured before it is shown.
+        // The last frame again, as it was (no game step in between) and with every picture loaded, captured before it is shown.
+        _scene.Rendering.Collect(_drawList);
+        _renderer!.PrepareTextures(_drawList);
+        _renderer.FinishTextures();
         DrawFrame(path);
         Log.Info($"Screenshot written to {path}");
     }
@@ -384,6 +465,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancel;
+        Velmorada.Save.SaveData.Flush();
         _renderer?.Dispose();
         _font?.Dispose();
         AudioBackends.Close(_audio);

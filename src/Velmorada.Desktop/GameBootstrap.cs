@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Velmorada.Content;
+using Velmorada.Content.Kit;
 
 namespace Velmorada.Desktop;
 

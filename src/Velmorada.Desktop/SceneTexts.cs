@@ -1,14 +1,26 @@
 using Engine;
+using Velmorada.Texts;
 
 namespace Velmorada.Desktop;
 
-/// <summary>Every text of a scene, shown or not, so that the font can hold their characters before they are first drawn.</summary>
+/// <summary>Every text of a scene, shown or not, and of the language tables, so that the font can hold their characters before they are first drawn.</summary>
 internal static class SceneTexts
 {
     public static void Collect(Scene scene, List<string> texts)
     {
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, texts);
+    }
+
+    /// <summary>Every text of every language table, so that a change of language needs no new glyphs.</summary>
+    public static void CollectTables(List<string> texts)
+    {
+        foreach (var language in GameText.Languages)
+        {
+            var table = GameText.Table(language);
+            foreach (var key in table.Keys)
+                if (table.TryGet(key, out var text)) texts.Add(text);
+        }
     }
 
     private static void Collect(Transform t, List<string> texts)

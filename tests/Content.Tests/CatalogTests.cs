@@ -2,6 +2,7 @@ using Engine;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Save;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 
@@ -18,19 +19,24 @@ public sealed class CatalogTests
     }
 
     [Fact]
-    public void Miss_numbers_are_unique_gapless_and_rise_in_stage_order()
+    public void Miss_numbers_are_unique_gapless_and_the_first_ones_rise_in_stage_order()
     {
         var seen = new List<int>();
         int previousStageHighest = -1;
         foreach (var stage in Catalog.Stages)
         {
+            int previousInStage = -1;
             foreach (var miss in stage.Misses)
             {
                 Assert.DoesNotContain(miss.Number, seen);
-                Assert.True(miss.Number > previousStageHighest, $"stage {stage.Number}: miss {miss.Number} is not after the earlier stages' misses");
+                Assert.True(miss.Number > previousInStage, $"stage {stage.Number}: miss {miss.Number} is listed after a higher one");
+                previousInStage = miss.Number;
                 seen.Add(miss.Number);
+                if (miss.Number >= StageCatalog.OriginalMissCount) continue;
+                Assert.True(miss.Number > previousStageHighest, $"stage {stage.Number}: miss {miss.Number} is not after the earlier stages' misses");
             }
-            if (stage.Misses.Count > 0) previousStageHighest = stage.Misses.Max(m => m.Number);
+            var original = stage.Misses.Where(m => m.Number < StageCatalog.OriginalMissCount).ToList();
+            if (original.Count > 0) previousStageHighest = original.Max(m => m.Number);
         }
         Assert.Equal(Enumerable.Range(0, Catalog.MissCount), seen.Order());
         Assert.True(Catalog.MissCount <= SaveData.MissCount, "the save keeps fewer miss entries than the stages have");

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Velmorada.Content;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 

@@ -8,13 +8,14 @@ using Velmorada.Game;
 using Velmorada.Items;
 using Velmorada.Stage;
 using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 
 /// <summary>The built scene: what shows at start, the objects found by name, the camera's view and the wiring.</summary>
 public sealed class GameSceneTests
 {
-    private const float Step = 1f / 45f;
+    private const float Step = FrameRate.Step;
 
     private static (Scene Scene, SceneParts Parts) Start(Vector2? screen = null)
     {

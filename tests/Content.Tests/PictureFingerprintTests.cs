@@ -81,8 +81,7 @@ public sealed class PictureFingerprintTests
     private sealed class SmallStage(string change) : StageDefinition
     {
         public override int Number => 98;
-        public override string Title => "Small";
-        public override IReadOnlyList<MissEnding> Misses { get; } = [new(0, "A miss.", "bucket")];
+        public override IReadOnlyList<MissEnding> Misses { get; } = [new(0, "bucket")];
         public override string StagePicture => "alarm_clock";
         public override string ClearPicture => "trophy";
         public override string HintPicture => "light_bulb";

@@ -5,6 +5,8 @@ using Velmorada.Content.Screens;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Save;
+using Velmorada.Util;
+using Velmorada.Content.Kit;
 
 namespace Content.Tests;
 
@@ -23,7 +25,7 @@ public sealed class PlayScreenTests : IDisposable
         SaveData.Load(Path.Combine(_folder, SaveData.FileName));
         _scene = new Scene();
         _parts = GameScene.Build(_scene, new GameSceneOptions(TestAds: true));
-        _runner = new WalkthroughRunner(_scene) { FrameBudget = 45 * 60 };
+        _runner = new WalkthroughRunner(_scene) { FrameBudget = FrameRate.PerSecond * 60 };
     }
 
     public void Dispose()

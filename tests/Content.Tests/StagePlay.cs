@@ -4,6 +4,7 @@ using Engine.UI;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
+using Velmorada.Util;
 
 namespace Content.Tests;
 
@@ -47,7 +48,7 @@ public sealed class StagePlay : IDisposable
     /// <summary>Steps frames until <paramref name="condition"/> holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
     public void Until(Func<bool> condition, float maxSeconds = 30f)
     {
-        int limit = (int)(maxSeconds / WalkthroughRunner.Step);
+        int limit = (int)(maxSeconds / FrameRate.Step);
         for (int i = 0; !condition(); i++)
         {
             Assert.True(i < limit, $"the condition did not hold within {maxSeconds} s");

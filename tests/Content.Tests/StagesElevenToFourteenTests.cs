@@ -29,20 +29,40 @@ public sealed class StagesElevenToFourteenTests
     // ---- stage 11: mother's walk home ----
 
     [Theory]
-    [InlineData("Bottle", true, -1)]
+    [InlineData("CoolBottle", true, -1)]
+    [InlineData("Bottle", false, Stage11.MissBurnt)]
     [InlineData("Drum", false, Stage11.MissDrum)]
     public void A_step_on_the_baby_just_before_mother_arrives_is_not_overtaken_by_her(string item, bool clear, int missNum)
     {
         using var play = new StagePlay(11);
         var walk = play.At("Baby/Arrival").GetComponent<Animator>()!;
+        // The cooled bottle comes from the bucket, already in the bar.
+        if (item == "CoolBottle") play.Do(Walk.Tap("Bottle"), Walk.Drag("Bottle", "Bucket"));
         play.Until(() => walk.StateTime >= Stage11.HandleTime - 2.6f);
 
-        play.Do(Walk.Tap(item), Walk.Drag(item, "Baby"));
+        play.Do(item == "CoolBottle" ? [] : [Walk.Tap(item)]);
+        play.Do(Walk.Drag(item, "Baby"));
 
         Assert.True(walk.StateTime < Stage11.HandleTime, "the step should start before the door handle rattles");
         var ending = clear ? Ending.Clear : Ending.Miss(missNum);
         Assert.True(play.Runner.AwaitEnding(ending, out var why), why);
         Assert.False(StagePlay.Save.IsMissFound(Stage11.MissChaos));
+    }
+
+    [Fact]
+    public void Mother_sets_off_only_when_play_begins_and_takes_the_whole_walk()
+    {
+        using var play = new StagePlay(11);
+        var walk = play.At("Baby/Arrival").GetComponent<Animator>()!;
+        var mum = play.At("Baby/Arrival/Mum");
+        var start = mum.Transform.LocalPosition;
+
+        // Touch is free now, the start caption is gone: she is still at the start of the street.
+        Assert.True(walk.StateTime >= Stage11.SetOffTime - 0.1f);
+        Assert.True(Vector3.Distance(start, mum.Transform.LocalPosition) < 0.1f);
+        play.Until(() => walk.StateTime >= Stage11.SetOffTime + Stage11.WalkSeconds / 2f);
+        Assert.True(mum.Transform.LocalPosition.X > start.X + 1f, "she should be half-way home");
+        Assert.True(play.Runner.AwaitEnding(Ending.Miss(Stage11.MissChaos), out var why), why);
     }
 
     [Fact]
@@ -60,6 +80,26 @@ public sealed class StagesElevenToFourteenTests
         play.Drag(StagePlay.OnScreen(bottle.Transform.Position), StagePlay.OnScreen(play.At("Baby").Transform.Position));
 
         Assert.True(play.Runner.AwaitEnding(Ending.Miss(Stage11.MissChaos), out var why), why);
+    }
+
+    // ---- stage 14: the cat on the phone ----
+
+    [Fact]
+    public void The_phone_is_out_of_reach_until_the_fish_lures_the_cat_away()
+    {
+        using var play = new StagePlay(14);
+        var button = HierarchyWalk.All(play.Stage).Find(o => o.Name == "PhoneButton")!;
+        play.Runner.Frame(45);
+        Assert.False(button.ActiveInHierarchy, "the phone button shows while the cat sleeps on the phone");
+
+        play.Do(Walk.Tap("Fish"), Walk.Drag("Fish", "Cat"));
+        play.Until(() => button.ActiveInHierarchy);
+        play.Runner.Frame(2);
+
+        Assert.False(play.At("PhoneUnder").ActiveSelf, "the phone on the table should give way to its button");
+        Assert.True(play.At("Nap").ActiveSelf, "the cat should doze on the sofa");
+        Assert.Null(play.Stage.Transform.Find("Cat"));
+        Assert.False(GM.Instance!.notTap);
     }
 
     // ---- stage 12: the elevator's own buttons ----

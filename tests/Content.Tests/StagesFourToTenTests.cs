@@ -1,10 +1,12 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Velmorada.Content.Components;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Save;
+using Velmorada.Util;
 
 namespace Content.Tests;
 
@@ -55,7 +57,7 @@ public sealed class StagesFourToTenTests : IDisposable
         for (int i = 0; i < Stage04.Punches; i++) Do(runner, Walk.Tap("Sandbag"));
 
         Assert.True(runner.AwaitEnding(Ending.Clear, out var why), why);
-        runner.Frame(45 * 3);
+        runner.Frame(FrameRate.PerSecond * 3);
 
         Assert.False(SaveData.Instance.IsMissFound(Stage04.MissKnockedOut));
         Assert.True(runner.ResultShowing(out var ending) && ending.IsClear);
@@ -68,7 +70,9 @@ public sealed class StagesFourToTenTests : IDisposable
     {
         var runner = Play(5);
         var picture = InStage("Picture");
-        Do(runner, Walk.Tap("Hammer"), Walk.Tap("Frame"));
+        Do(runner, Walk.Tap("Hammer"));
+        WaitUntilTheGuardReads(runner);
+        Do(runner, Walk.Tap("Frame"));
         Assert.Equal(90f, picture.Transform.EulerAngles.Z, 2);
 
         Do(runner, Walk.Tap("Frame"));
@@ -78,6 +82,27 @@ public sealed class StagesFourToTenTests : IDisposable
         Assert.True(GM.Instance!.notTap);
         Assert.False(InStage("Nail").ActiveSelf);
         Assert.True(runner.AwaitEnding(Ending.Clear, out var why), why);
+    }
+
+    [Fact]
+    public void A_tap_on_the_frame_while_the_guard_looks_is_caught_and_does_not_turn_it()
+    {
+        var runner = Play(5);
+        var picture = InStage("Picture");
+        WaitUntilTheGuardReads(runner);
+        var round = InStage("Watch").GetComponent<Animator>()!;
+        runner.Await(() => round.StateTime % Stage05.RoundSeconds >= Stage05.ReadUntil + 0.1f, "the guard to look up again", out var why);
+
+        Do(runner, Walk.Tap("Frame"));
+
+        Assert.Equal(0f, picture.Transform.EulerAngles.Z, 2);
+        Assert.True(runner.AwaitEnding(Ending.Miss(Stage05.MissCaught), out why), why);
+    }
+
+    private static void WaitUntilTheGuardReads(WalkthroughRunner runner)
+    {
+        var caught = InStage("Caught");
+        Assert.True(runner.Await(() => !caught.ActiveSelf, "the guard to read", out var why), why);
     }
 
     // ---- stage 6: what the bushes hide ----
@@ -94,18 +119,18 @@ public sealed class StagesFourToTenTests : IDisposable
         bush.AddComponent(new SlideReveal { reveal = [hidden] });
         scene.Add(bush);
         scene.Add(hidden);
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
 
         bush.Transform.Position = new Vector3(side * 0.5f, 0f, 0f);
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
         Assert.False(hidden.ActiveSelf);
 
         bush.Transform.Position = new Vector3(side, 0f, 0f);
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
         Assert.True(hidden.ActiveSelf);
 
         bush.Transform.Position = Vector3.Zero;
-        scene.Tick(WalkthroughRunner.Step);
+        scene.Tick(FrameRate.Step);
         Assert.True(hidden.ActiveSelf);
     }
 
@@ -153,7 +178,7 @@ public sealed class StagesFourToTenTests : IDisposable
     {
         var runner = Play(10);
 
-        runner.Frame(45 * 3);
+        runner.Frame(FrameRate.PerSecond * 3);
         Assert.False(InStage("Car").ActiveSelf);
 
         Do(runner, Walk.Hold(Velmorada.Gimmicks.PlayerMove.PadName, 0.3f));

@@ -9,6 +9,7 @@ using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
 using Velmorada.Save;
+using Velmorada.Util;
 
 namespace Content.Tests;
 
@@ -253,7 +254,7 @@ public sealed class StagesSevenToNineAndFifteenTests
     private static void AssertBlockedUntilResult(StagePlay play, Ending expected)
     {
         var runner = play.Runner;
-        for (int i = 0; i < 45 * 10; i++)
+        for (int i = 0; i < FrameRate.PerSecond * 10; i++)
         {
             if (runner.ResultShowing(out var reached))
             {

@@ -9,8 +9,7 @@ internal sealed class UnpicturedStage : StageDefinition
     public const int MissNumber = 90;
 
     public override int Number => 99;
-    public override string Title => "Unpictured";
-    public override IReadOnlyList<MissEnding> Misses { get; } = [new(MissNumber, "A miss without a picture.", "bucket")];
+    public override IReadOnlyList<MissEnding> Misses { get; } = [new(MissNumber, "bucket")];
     public override string StagePicture => "alarm_clock";
     public override string ClearPicture => "trophy";
     public override string HintPicture => "light_bulb";

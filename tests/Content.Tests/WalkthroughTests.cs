@@ -1,5 +1,6 @@
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Content;
 
 namespace Content.Tests;
 

@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Velmorada.Content.Components;
 using Velmorada.Content.Stages;
+using Velmorada.Util;
 
 namespace Content.Tests;
 
@@ -31,7 +32,7 @@ public sealed class WorldPinTests
         camObj.Transform.TweenMoveX(StageBuilder.RightHalfX, 0.3f);
         for (int frame = 0; frame < 20; frame++)
         {
-            scene.Tick(1f / 45f);
+            scene.Tick(FrameRate.Step);
             var expected = cam.WorldToScreenPoint(target.Transform.Position + new Vector3(offset, 0f));
             var (min, max) = rect.CanvasRect();
             var actual = canvas.CanvasToScreen((min + max) / 2f);

@@ -9,6 +9,9 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    // The first rectangle and canvas added, so that UI walks find them without searching the component list.
+    private UI.RectTransform? _rect;
+    private UI.Canvas? _canvas;
 
     public GameObject(string name = "GameObject")
     {
@@ -68,6 +71,12 @@ public sealed class GameObject
             throw new InvalidOperationException("A component belongs to one object only.");
         component.GameObject = this;
         _components.Add(component);
+        if (component is UI.RectTransform rect)
+        {
+            _rect ??= rect;
+            Scene?.UI.MarkLayoutDirty();
+        }
+        else if (component is UI.Canvas canvas) _canvas ??= canvas;
         if (Scene != null && ActiveInHierarchy)
             Scene.WakeComponent(component);
         return component;
@@ -128,7 +137,22 @@ public sealed class GameObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        if (component == _rect)
+        {
+            _rect = GetComponent<UI.RectTransform>();
+            Scene?.UI.MarkLayoutDirty();
+        }
+        else if (component == _canvas) _canvas = GetComponent<UI.Canvas>();
+    }
+
+    /// <summary>The same as GetComponent&lt;RectTransform&gt;(), without the search in the common case.</summary>
+    internal UI.RectTransform? Rect => _rect == null || !_rect.IsDestroyed ? _rect : GetComponent<UI.RectTransform>();
+
+    /// <summary>The same as GetComponent&lt;Canvas&gt;(), without the search in the common case.</summary>
+    internal UI.Canvas? Canvas => _canvas == null || !_canvas.IsDestroyed ? _canvas : GetComponent<UI.Canvas>();
 
     /// <summary>The active object with this name in the active scene, or null.</summary>
     public static GameObject? Find(string name) => Scene.Active?.Find(name);

@@ -292,6 +292,8 @@ public sealed class Scene
     /// <summary>Keeps scene membership and active state right after a transform changed parent.</summary>
     internal static void OnReparented(GameObject obj, Scene? oldScene, Scene? newScene, bool wasActive)
     {
+        oldScene?.UI.MarkLayoutDirty();
+        newScene?.UI.MarkLayoutDirty();
         if (obj.Scene != newScene)
         {
             // Under a detached parent (or another scene's object) it leaves its scene: asleep, unseen, not updated.
@@ -307,6 +309,7 @@ public sealed class Scene
 
     private void Attach(GameObject obj)
     {
+        UI.MarkLayoutDirty();
         SetScene(obj.Transform);
         if (obj.ActiveInHierarchy) WakeTree(obj.Transform);
     }
@@ -331,6 +334,7 @@ public sealed class Scene
 
     internal void OnHierarchyActiveChanged(GameObject obj, bool becameActive)
     {
+        UI.MarkLayoutDirty();
         if (becameActive) WakeTree(obj.Transform);
         else SleepTree(obj.Transform);
     }
@@ -385,6 +389,7 @@ public sealed class Scene
 
     internal void OnComponentEnabledChanged(Component c)
     {
+        UI.MarkLayoutDirty();
         if (c.GameObject.Scene != this || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled) WakeComponent(c);
         else Sleep(c);

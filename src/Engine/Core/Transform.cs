@@ -14,6 +14,8 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty = true;
 
     /// <summary>Bumped whenever this transform's world placement may have changed (its own or an ancestor's).</summary>
@@ -89,16 +91,31 @@ public sealed class Transform
     {
         get
         {
-            if (_worldDirty)
-            {
-                var local = Matrix4x4.CreateScale(_localScale)
-                          * Matrix4x4.CreateFromQuaternion(_localRotation)
-                          * Matrix4x4.CreateTranslation(_localPosition);
-                _world = _parent == null ? local : local * _parent.LocalToWorldMatrix;
-                _worldDirty = false;
-            }
+            if (_worldDirty) RefreshWorld();
             return _world;
         }
+    }
+
+    // The world matrix, rotation and scale are derived together, once per change above, instead of walking the
+    // parent chain at every read.
+    private void RefreshWorld()
+    {
+        var local = Matrix4x4.CreateScale(_localScale)
+                  * Matrix4x4.CreateFromQuaternion(_localRotation)
+                  * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent == null)
+        {
+            _world = local;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _world = local * _parent.LocalToWorldMatrix;
+            _worldRotation = _parent._worldRotation * _localRotation;
+            _lossyScale = _localScale * _parent._lossyScale;
+        }
+        _worldDirty = false;
     }
 
     public Vector3 Position
@@ -109,7 +126,11 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : _parent.Rotation * _localRotation;
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -121,7 +142,14 @@ public sealed class Transform
     }
 
     /// <summary>The world scale, as the product of the scales up the chain (rotation ignored).</summary>
-    public Vector3 LossyScale => _parent == null ? _localScale : _localScale * _parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_worldDirty) RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -178,6 +206,7 @@ public sealed class Transform
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
+        GameObject.Scene?.UI.MarkLayoutDirty();
         if (_parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);

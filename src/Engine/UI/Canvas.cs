@@ -45,7 +45,7 @@ public sealed class Canvas : Component
     public float Scale => ReferenceResolution.X / ScreenSize.X;
 
     /// <summary>The canvas's own rectangle.</summary>
-    public RectTransform Rect => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public RectTransform Rect => GameObject.Rect ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>Game-screen pixels (top-left origin, y down) to canvas units.</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
@@ -67,7 +67,7 @@ public sealed class Canvas : Component
 
     protected internal override void Awake()
     {
-        if (GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
+        if (GameObject.Rect == null) GameObject.AddComponent<RectTransform>();
     }
 
     internal override void Register(Scene scene) => scene.UI.Add(this);

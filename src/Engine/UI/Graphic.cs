@@ -8,7 +8,7 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
     public bool RaycastTarget { get; set; } = true;
-    public RectTransform? Rect => GameObject.GetComponent<RectTransform>();
+    public RectTransform? Rect => GameObject.Rect;
 
     /// <summary>The button whose state tints this graphic (set through <see cref="Button.TargetGraphic"/>).</summary>
     internal Button? TintedBy;

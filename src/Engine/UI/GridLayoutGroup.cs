@@ -53,7 +53,7 @@ public sealed class GridLayoutGroup : Component
         {
             var child = t.GetChild(i).GameObject;
             if (!TakesCell(child)) continue;
-            var rect = child.GetComponent<RectTransform>()!;
+            var rect = child.Rect!;
             int col = index % _columns, row = index / _columns;
             index++;
             rect.Place(Anchor.TopLeft, _cellSize);
@@ -72,7 +72,7 @@ public sealed class GridLayoutGroup : Component
 
     private void FitOwnHeight()
     {
-        var own = GetComponent<RectTransform>();
+        var own = GameObject.Rect;
         if (own == null) return;
         var parent = own.ParentRect();
         float parentHeight = parent?.Size.Y ?? 0f;
@@ -90,7 +90,7 @@ public sealed class GridLayoutGroup : Component
     }
 
     private static bool TakesCell(GameObject child) =>
-        child.ActiveSelf && !child.IsDestroyed && !child.IsPendingDestroy && child.GetComponent<RectTransform>() != null;
+        child.ActiveSelf && !child.IsDestroyed && !child.IsPendingDestroy && child.Rect != null;
 
     /// <summary>A cheap fingerprint of which children take which cell.</summary>
     private long ChildSignature()

@@ -33,25 +33,30 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set { var a = AnchoredPosition; _anchorMin = value; AnchoredPosition = a; }
+        set { var a = AnchoredPosition; _anchorMin = value; AnchoredPosition = a; LayoutChanged(); }
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set { var a = AnchoredPosition; _anchorMax = value; AnchoredPosition = a; }
+        set { var a = AnchoredPosition; _anchorMax = value; AnchoredPosition = a; LayoutChanged(); }
     }
 
     public Vector2 Pivot
     {
         get => _pivot;
-        set { var a = AnchoredPosition; _pivot = value; AnchoredPosition = a; }
+        set { var a = AnchoredPosition; _pivot = value; AnchoredPosition = a; LayoutChanged(); }
     }
 
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => _sizeDelta = value;
+        set
+        {
+            if (_sizeDelta == value) return;
+            _sizeDelta = value;
+            LayoutChanged();
+        }
     }
 
     /// <summary>The pivot's offset from the anchor reference point.</summary>
@@ -77,7 +82,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var canvas = GameObject.GetComponent<Canvas>();
+            var canvas = GameObject.Canvas;
             if (canvas != null) return canvas.Size;
             var parent = ParentRect();
             return ComputeSize(parent?.Size ?? Vector2.Zero);
@@ -116,6 +121,7 @@ public sealed class RectTransform : Component
         _pivot = anchorAndPivot;
         _sizeDelta = size;
         AnchoredPosition = a;
+        LayoutChanged();
         return this;
     }
 
@@ -126,6 +132,7 @@ public sealed class RectTransform : Component
         _anchorMax = Vector2.One;
         _sizeDelta = new Vector2(-2f * inset, -2f * inset);
         AnchoredPosition = inset * (Vector2.One - 2f * _pivot);
+        LayoutChanged();
         return this;
     }
 
@@ -137,6 +144,7 @@ public sealed class RectTransform : Component
         _pivot = anchor;
         _sizeDelta = size;
         AnchoredPosition = anchoredPosition;
+        LayoutChanged();
         return this;
     }
 
@@ -147,6 +155,7 @@ public sealed class RectTransform : Component
         _anchorMin = min;
         _anchorMax = max;
         AnchoredPosition = a;
+        LayoutChanged();
         return this;
     }
 
@@ -161,7 +170,10 @@ public sealed class RectTransform : Component
 
     // ---- layout internals ----
 
-    internal RectTransform? ParentRect() => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    // The rectangles below this one (and their positions) follow its size, anchors and pivot at the next layout.
+    private void LayoutChanged() => GameObject?.Scene?.UI.MarkLayoutDirty();
+
+    internal RectTransform? ParentRect() => Transform.Parent?.GameObject.Rect;
 
     internal Vector2 ComputeSize(Vector2 parentSize) => (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
 

@@ -75,7 +75,7 @@ public sealed class ScrollRect : Component
         if (target != offset) MoveContent(target - offset);
     }
 
-    internal RectTransform? ViewportRect => _viewport ?? GetComponent<RectTransform>();
+    internal RectTransform? ViewportRect => _viewport ?? GameObject.Rect;
 
     /// <summary>
     /// Offset: content top above the viewport top (0 at the top). Range: how far it can go (content minus viewport height).

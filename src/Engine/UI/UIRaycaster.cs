@@ -58,7 +58,7 @@ internal sealed class UIRaycaster
         {
             var child = t.GetChild(i);
             if (!UISystem.Visits(child)) continue;
-            var childRect = child.GameObject.GetComponent<RectTransform>();
+            var childRect = child.GameObject.Rect;
             var childSize = childRect?.ComputeSize(size) ?? Vector2.Zero;
             Walk(child, childRect, childSize, hasClip || clipHere, innerMin, innerMax, enclosing);
         }
@@ -67,7 +67,7 @@ internal sealed class UIRaycaster
     /// <summary>True if a raycast-target graphic in <paramref name="root"/>'s subtree (itself included) contains the canvas point.</summary>
     public static bool SubtreeHasGraphicAt(Transform root, Vector2 point)
     {
-        var rt = root.GameObject.GetComponent<RectTransform>();
+        var rt = root.GameObject.Rect;
         if (rt != null)
         {
             var components = root.GameObject.Components;
@@ -87,7 +87,7 @@ internal sealed class UIRaycaster
     {
         for (var a = t.Parent; a != null; a = a.Parent)
         {
-            var rt = a.GameObject.GetComponent<RectTransform>();
+            var rt = a.GameObject.Rect;
             if (rt?.ClipOwner is { } owner && owner.IsActiveAndEnabled)
             {
                 var (min, max) = rt.CanvasRect();

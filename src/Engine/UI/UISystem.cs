@@ -21,6 +21,13 @@ public sealed class UISystem
     private int _orderCount;
     private long _canvasSequence;
 
+    // Layout runs only after something it depends on changed: a rectangle's size, anchors or pivot, a canvas size,
+    // an object that became active, changed parent or joined the scene, a canvas added or removed.
+    private bool _layoutDirty = true;
+    // The last dispatch's hits stay right while the pointer rests and nothing in the tree changed.
+    private bool _raycastValid;
+    private Vector2 _raycastPoint;
+
     private Button? _pressed;
     private ScrollRect? _dragScroll;
     private bool _dragging;
@@ -40,10 +47,11 @@ public sealed class UISystem
     {
         UpdateLayout();
         RaycastAll(screenPoint);
+        _raycastValid = false;
         return _raycaster.Hit;
     }
 
-    /// <summary>Runs the layout now (it also runs on its own before dispatch and drawing).</summary>
+    /// <summary>Runs the layout now if anything it depends on changed (it also runs on its own before dispatch and drawing).</summary>
     public void UpdateLayout()
     {
         RefreshOrder();
@@ -54,9 +62,24 @@ public sealed class UISystem
             var rt = canvas.Rect;
             var size = canvas.Size;
             if (rt.SizeDelta != size) rt.SizeDelta = size;
-            LayoutChildren(canvas.Transform, size, rt.Pivot);
+        }
+        if (_layoutDirty)
+        {
+            _layoutDirty = false;
+            for (int i = 0; i < _orderCount; i++)
+            {
+                var canvas = _order[i].Canvas;
+                LayoutChildren(canvas.Transform, canvas.Size, canvas.Rect.Pivot);
+            }
         }
         for (int i = 0; i < _scrolls.Count; i++) _scrolls[i].Clamp();
+    }
+
+    /// <summary>Asks for a layout pass before the next dispatch or drawing; the next dispatch also raycasts again.</summary>
+    internal void MarkLayoutDirty()
+    {
+        _layoutDirty = true;
+        _raycastValid = false;
     }
 
     // ---- registration ----
@@ -65,9 +88,15 @@ public sealed class UISystem
     {
         canvas.Sequence = ++_canvasSequence;
         _canvases.Add(canvas);
+        MarkLayoutDirty();
     }
 
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        MarkLayoutDirty();
+    }
+
     internal void Add(GridLayoutGroup grid) => _grids.Add(grid);
     internal void Remove(GridLayoutGroup grid) => _grids.Remove(grid);
     internal void Add(ScrollRect scroll) => _scrolls.Add(scroll);
@@ -84,12 +113,17 @@ public sealed class UISystem
     {
         UpdateLayout();
         var screen = pointer.Position;
-        RaycastAll(screen);
-        PointerOverUI = _raycaster.Hit != null;
-
         bool began = pointer.Began(PointerButton.Primary);
         bool held = pointer.Held(PointerButton.Primary);
         bool ended = pointer.Ended(PointerButton.Primary);
+        // The walk is the costly part of an idle frame; a resting pointer over an unchanged tree hits what it hit.
+        if (began || pointer.Wheel != 0f || screen != _raycastPoint || !_raycastValid)
+        {
+            RaycastAll(screen);
+            _raycastPoint = screen;
+            _raycastValid = true;
+            PointerOverUI = _raycaster.Hit != null;
+        }
         Button? click = null;
 
         if (began) BeginPress(screen);
@@ -184,7 +218,7 @@ public sealed class UISystem
         if (canvas == null || !canvas.IsActiveAndEnabled) return false;
         var p = canvas.ScreenToCanvas(screen);
         if (!UIRaycaster.InsideClips(button.Transform, p)) return false;
-        var rt = button.GetComponent<RectTransform>();
+        var rt = button.GameObject.Rect;
         if (rt != null && rt.Contains(p)) return true;
         return UIRaycaster.SubtreeHasGraphicAt(button.Transform, p);
     }
@@ -196,7 +230,7 @@ public sealed class UISystem
             var components = a.GameObject.Components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Button { IsActiveAndEnabled: true } button) return button;
-            if (a.GameObject.GetComponent<Canvas>() != null) break;
+            if (a.GameObject.Canvas != null) break;
         }
         return null;
     }
@@ -222,8 +256,8 @@ public sealed class UISystem
         {
             var child = t.GetChild(i);
             var obj = child.GameObject;
-            if (!obj.ActiveSelf || obj.IsDestroyed || obj.GetComponent<Canvas>() != null) continue;
-            var rt = obj.GetComponent<RectTransform>();
+            if (!obj.ActiveSelf || obj.IsDestroyed || obj.Canvas != null) continue;
+            var rt = obj.Rect;
             if (rt != null) LayoutChildren(child, rt.Relayout(size, pivot), rt.Pivot);
             else LayoutChildren(child, Vector2.Zero, Vector2.Zero);
         }
@@ -235,7 +269,7 @@ public sealed class UISystem
         var obj = child.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return false;
         if (!HasArea(child)) return false;
-        return obj.GetComponent<Canvas>() == null;
+        return obj.Canvas == null;
     }
 
     /// <summary>

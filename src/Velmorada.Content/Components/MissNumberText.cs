@@ -1,7 +1,7 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Velmorada.Game;
+using Velmorada.Texts;
 
 namespace Velmorada.Content.Components;
 
@@ -11,12 +11,14 @@ public sealed class MissNumberText : Component
     public Text? text;
 
     private int _shown = int.MinValue;
+    private int _version = -1;
 
     protected override void Update()
     {
         var gm = GM.Instance;
-        if (gm == null || !text.IsAlive() || gm.missNum == _shown) return;
+        if (gm == null || !text.IsAlive() || (gm.missNum == _shown && GameText.Version == _version)) return;
         _shown = gm.missNum;
-        text!.Value = "MISS No. " + (_shown + 1).ToString(CultureInfo.InvariantCulture);
+        _version = GameText.Version;
+        text!.Value = GameText.Format("result.miss_number", _shown + 1L);
     }
 }

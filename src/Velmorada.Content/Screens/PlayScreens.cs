@@ -28,13 +28,13 @@ public static class PlayScreens
         parts.GetItemImage = UIBuild.Image("ItemImage", get, Anchor.Center, new Vector2(260f, 260f), new Vector2(0f, 20f));
         parts.GetItemImage.PreserveAspect = true;
         parts.GetItemImage.RaycastTarget = false;
-        UiKit.Tag("Got", get, "GET!", Anchor.Bottom, new Vector2(220f, 80f), new Vector2(0f, -26f), Palette.Coral, Palette.White);
+        UiKit.Tag("Got", get, "play.get", Anchor.Bottom, new Vector2(220f, 80f), new Vector2(0f, -26f), Palette.Coral, Palette.White);
         get.Transform.LocalScale = Vector3.Zero;
         parts.ItemGetUI = get;
 
         // The bar-full notice, just above the bar.
         var full = UIBuild.Rect("NotHave", canvas, Anchor.Bottom, new Vector2(720f, 150f), new Vector2(0f, WorldRig.BarCentreFromBottom + 150f));
-        UiKit.Tag("Notice", full, "The item bar is full!", Anchor.Center, new Vector2(720f, 140f), Vector2.Zero, Palette.Coral, Palette.White);
+        UiKit.Tag("Notice", full, "play.bar_full", Anchor.Center, new Vector2(720f, 140f), Vector2.Zero, Palette.Coral, Palette.White);
         full.Transform.LocalScale = Vector3.Zero;
         parts.NotHave = full;
 
@@ -45,14 +45,14 @@ public static class PlayScreens
     {
         var clear = UIBuild.Rect("ClearMesseage", canvas, Anchor.Center, new Vector2(900f, 520f), new Vector2(0f, 160f));
         UiKit.Picture("Star", clear, "star_white", Anchor.Center, new Vector2(620f, 620f)).Color = Palette.Sun;
-        UiKit.Caption("Text", clear, "CLEAR!", 200f, Anchor.Center, new Vector2(900f, 240f), new Vector2(0f, -6f), Palette.Coral, Palette.White);
+        UiKit.Caption("Text", clear, "play.clear", 200f, Anchor.Center, new Vector2(900f, 240f), new Vector2(0f, -6f), Palette.Coral, Palette.White);
         UiKit.Picture("Sparkles", clear, "sparkles", Anchor.TopRight, new Vector2(150f, 150f), new Vector2(-40f, -10f));
         clear.Transform.LocalScale = Vector3.Zero;
         parts.ClearMessage = clear.GameObject;
 
         var miss = UIBuild.Rect("GameOverMesseage", canvas, Anchor.Center, new Vector2(900f, 420f), new Vector2(0f, 160f));
         UiKit.Plate("Band", miss, Anchor.Center, new Vector2(860f, 250f), Vector2.Zero, Palette.Grape);
-        UiKit.Caption("Text", miss, "MISS...", 180f, Anchor.Center, new Vector2(860f, 230f), new Vector2(0f, -4f), Palette.White, Palette.Ink);
+        UiKit.Caption("Text", miss, "play.miss", 180f, Anchor.Center, new Vector2(860f, 230f), new Vector2(0f, -4f), Palette.White, Palette.Ink);
         UiKit.Picture("Drops", miss, "sweat_droplets", Anchor.TopLeft, new Vector2(150f, 150f), new Vector2(30f, 10f));
         miss.Transform.LocalScale = Vector3.Zero;
         parts.MissMessage = miss.GameObject;
@@ -67,10 +67,10 @@ public static class PlayScreens
         parts.StageStartImage = UIBuild.Image("StageImage", card, Anchor.Top, new Vector2(250f, 250f), new Vector2(0f, -75f));
         parts.StageStartImage.PreserveAspect = true;
         parts.StageStartImage.RaycastTarget = false;
-        parts.StageStartText = UiKit.Caption("StageStartText", card, "STAGE 1", 120f, Anchor.Bottom, new Vector2(740f, 140f), new Vector2(0f, 130f),
+        parts.StageStartText = UiKit.Caption("StageStartText", card, "", 120f, Anchor.Bottom, new Vector2(740f, 140f), new Vector2(0f, 130f),
             Palette.Coral, Palette.White);
         var title = UiKit.Caption("Title", card, "", 60f, Anchor.Bottom, new Vector2(740f, 80f), new Vector2(0f, 50f), Palette.InkSoft);
-        panel.GameObject.AddComponent(new StageTitleText { text = title, titles = titles });
+        panel.GameObject.AddComponent(new LineByNumber { text = title, keys = titles });
         panel.GameObject.AddComponent(new SpriteMirror { source = parts.StageImage, target = parts.StageStartImage });
         panel.GameObject.SetActive(false);
         parts.StageStartUI = panel.GameObject;

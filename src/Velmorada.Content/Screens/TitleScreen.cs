@@ -30,29 +30,29 @@ public static class TitleScreen
         var complete = UIBuild.Rect("ClearObj", panel, Anchor.Top, new Vector2(1000f, 700f), new Vector2(0f, -150f));
         UiKit.Picture("Art", complete, "title_art", Anchor.Top, new Vector2(1000f, 600f), new Vector2(0f, -20f));
         UiKit.Picture("Crown", complete, "crown", Anchor.Top, new Vector2(200f, 200f), new Vector2(0f, 40f));
-        UiKit.Tag("Done", complete, "COMPLETE!", Anchor.Bottom, new Vector2(440f, 100f), new Vector2(0f, 0f), Palette.Coral, Palette.White);
+        UiKit.Tag("Done", complete, "title.complete", Anchor.Bottom, new Vector2(440f, 100f), new Vector2(0f, 0f), Palette.Coral, Palette.White);
         complete.GameObject.SetActive(false);
         title.CompletePicture = complete.GameObject;
 
         var gm = parts.GM;
         var ui = parts.UIManager;
         var opening = panel.GameObject.AddComponent<OPAnime>();
-        title.StartButton = UiKit.Wide("StartButton", panel, Anchor.Center, new Vector2(700f, 180f), new Vector2(0f, -170f), "START", "play_button",
+        title.StartButton = UiKit.Wide("StartButton", panel, Anchor.Center, new Vector2(700f, 180f), new Vector2(0f, -170f), "title.start", "play_button",
             Palette.Coral, gm.Title, Palette.White).GameObject;
 
         title.Opening = BuildOpening(panel);
-        title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(260f, 110f), new Vector2(-30f, -40f), "SKIP", "next_button",
+        title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(300f, 128f), new Vector2(-30f, -40f), "title.skip", "next_button",
             Palette.Paper, opening.Skip).GameObject;
 
         var oneMore = UiKit.Round("OneMoreButton", panel, Anchor.Bottom, 150f, new Vector2(-330f, 280f), "clapper_board", Palette.Sun, opening.AnimeOneMore);
-        Label(oneMore, "OPENING");
+        Label(oneMore, "title.opening");
         title.OneMoreButton = oneMore.GameObject;
         var albumButton = UiKit.Round("AlbumButton", panel, Anchor.Bottom, 150f, new Vector2(-110f, 280f), "album", Palette.Sky, ui.AlbumUIShow);
-        Label(albumButton, "ALBUM");
+        Label(albumButton, "title.album");
         var optionButton = UiKit.Round("OptionButton", panel, Anchor.Bottom, 150f, new Vector2(110f, 280f), "gear", Palette.Mint, gm.OptionShow);
-        Label(optionButton, "OPTION");
+        Label(optionButton, "title.option");
         var reviewButton = UiKit.Round("ReviewButton", panel, Anchor.Bottom, 150f, new Vector2(330f, 280f), "star", Palette.Paper, gm.StarRevewUI);
-        Label(reviewButton, "RATE");
+        Label(reviewButton, "title.rate");
         title.MainButtons = [albumButton.GameObject, optionButton.GameObject, reviewButton.GameObject];
 
         parts.OPAnime = opening;
@@ -62,7 +62,7 @@ public static class TitleScreen
     }
 
     private static void Label(Button button, string text) =>
-        UiKit.Caption("Label", button, text, 34f, Anchor.Bottom, new Vector2(220f, 46f), new Vector2(0f, -44f), Palette.Ink, Palette.White);
+        UiKit.Caption("Label", button, text, 48f, Anchor.Bottom, new Vector2(224f, 64f), new Vector2(0f, -60f), Palette.Ink, Palette.White);
 
     // A few of the game's characters standing about on the title's lawn.
     private static void Cast(Image panel)
@@ -84,7 +84,7 @@ public static class TitleScreen
         UiKit.Picture("Monkey", opening, "monkey", Anchor.Center, new Vector2(340f, 340f), new Vector2(240f, 220f));
         UiKit.Picture("Dog", opening, "dog", Anchor.Center, new Vector2(340f, 340f), new Vector2(-220f, -120f));
         UiKit.Picture("Key", opening, "old_key", Anchor.Center, new Vector2(200f, 200f), new Vector2(250f, -360f));
-        UiKit.Caption("Line", opening, "What will YOU do?", 80f, Anchor.Center, new Vector2(1000f, 110f), new Vector2(0f, -620f), Palette.Ink, Palette.White);
+        UiKit.Caption("Line", opening, "opening.line", 80f, Anchor.Center, new Vector2(1000f, 110f), new Vector2(0f, -620f), Palette.Ink, Palette.White);
         UiKit.Picture("Logo", opening, "logo", Anchor.Center, new Vector2(900f, 300f), new Vector2(0f, 40f));
         var anime = opening.GameObject.AddComponent<Animator>();
         var clip = new AnimationClip("Play", OpeningSeconds)

@@ -89,9 +89,9 @@ public sealed class GimmickBuilder
     public GameObject Child(string name, string sprite, Vector2 local, float height, int order = Layer.Effect, bool active = false) =>
         _stage.Prop(name, sprite, local, height, order, Object, active);
 
-    /// <summary>A child text, relative to the gimmick.</summary>
-    public GameObject ChildLabel(string name, string text, Vector2 local, float size, Color color, bool active = false, Color? outline = null) =>
-        _stage.Label(name, text, local, size, color, Layer.Effect, Object, 4f, active, outline);
+    /// <summary>A child word, relative to the gimmick, in the player's language (<paramref name="key"/> names it in the text tables).</summary>
+    public GameObject ChildLabel(string name, string key, Vector2 local, float size, Color color, bool active = false, Color? outline = null) =>
+        _stage.Word(name, key, local, size, color, Layer.Effect, Object, 4f, active, outline);
 
     /// <summary>A child rectangle, relative to the gimmick.</summary>
     public GameObject ChildRect(string name, Vector2 local, Vector2 size, Color color, int order, bool active = true)

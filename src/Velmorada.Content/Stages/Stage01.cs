@@ -16,14 +16,13 @@ public sealed class Stage01 : StageDefinition
     public const int MissSoaked = 0;
 
     public override int Number => 1;
-    public override string Title => "Wake Up!";
     public override string StagePicture => "person_in_bed";
     public override string ClearPicture => "runner_right";
     public override string HintPicture => "alarm_clock";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissSoaked, "The bucket soaks him; he sleeps on in the bathtub.", "person_taking_bath"),
+        new(MissSoaked, "person_taking_bath"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -53,7 +52,7 @@ public sealed class Stage01 : StageDefinition
         var zzz = man.Child("Zzz", "zzz", new Vector2(0.55f, 1.25f), 0.6f, active: true);
 
         man.Child("Ringing", "alarm_clock", new Vector2(0.9f, 0.95f), 0.8f);
-        man.ChildLabel("Rrring", "RRRING!", new Vector2(1.1f, 2.0f), 0.42f, Palette.Coral, outline: Palette.White);
+        man.ChildLabel("Rrring", "stage.01.rrring", new Vector2(1.1f, 2.0f), 0.42f, Palette.Coral, outline: Palette.White);
         man.Child("Leaper", "runner_right", new Vector2(0.4f, 0.5f), 1.6f, Layer.Character + 1);
         man.Child("Startle", "exclamation_mark", new Vector2(0.8f, 2.5f), 0.7f);
         man.Child("Dash", "dashing_away", new Vector2(0.6f, 0.1f), 0.7f, Layer.Character);

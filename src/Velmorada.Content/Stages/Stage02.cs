@@ -16,15 +16,14 @@ public sealed class Stage02 : StageDefinition
     public const int MissPeel = 2;
 
     public override int Number => 2;
-    public override string Title => "Banana Monkey";
     public override string StagePicture => "monkey";
     public override string ClearPicture => "monkey_face";
     public override string HintPicture => "banana";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissCoconut, "Fed a coconut, the monkey gets bonked.", "dizzy_face"),
-        new(MissPeel, "Poked, the monkey throws the peel in your face.", "see_no_evil_monkey"),
+        new(MissCoconut, "dizzy_face"),
+        new(MissPeel, "see_no_evil_monkey"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

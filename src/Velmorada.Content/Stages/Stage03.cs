@@ -16,7 +16,6 @@ public sealed class Stage03 : StageDefinition
     public const int MissPot = 4;
 
     public override int Number => 3;
-    public override string Title => "Locked Out";
     public override bool TwoSided => true;
     public override string StagePicture => "locked";
     public override string ClearPicture => "house";
@@ -24,8 +23,8 @@ public sealed class Stage03 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissDog, "He knocks: a huge dog answers the door.", "dog"),
-        new(MissPot, "The pot smashes on the door; the neighbour shouts.", "anger_bubble"),
+        new(MissDog, "dog"),
+        new(MissPot, "anger_bubble"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -48,8 +47,8 @@ public sealed class Stage03 : StageDefinition
     private static void BuildFront(StageBuilder stage, GameObject key, GameObject pot)
     {
         Backdrop.Outdoors(stage, 0f, Color.FromHex("#9FD8F7"), Color.FromHex("#C9C3B8"), "Street", sun: false);
-        stage.Rect("HouseWall", new Vector2(0f, 1.0f), new Vector2(Backdrop.Width, 5.6f), Color.FromHex("#F2B880"), Layer.Wall);
-        stage.Rect("Roof", new Vector2(0f, 3.95f), new Vector2(Backdrop.Width, 0.5f), Color.FromHex("#B5523B"), Layer.Wall + 2);
+        stage.Rect("HouseWall", new Vector2(0f, 1.0f), new Vector2(2f * StageBuilder.HalfWidth, 5.6f), Color.FromHex("#F2B880"), Layer.Wall);
+        stage.Rect("Roof", new Vector2(0f, 3.95f), new Vector2(2f * StageBuilder.HalfWidth, 0.5f), Color.FromHex("#B5523B"), Layer.Wall + 2);
         stage.Rect("Step", new Vector2(0.7f, -1.9f), new Vector2(1.9f, 0.22f), Color.FromHex("#9A8F86"), Layer.Floor + 2);
         stage.Prop("Window", "window", new Vector2(-1.9f, 2.2f), 1.3f, Layer.Decor);
         Backdrop.Shadow(stage, new Vector2(-1.6f, -1.75f), 1.3f);
@@ -64,15 +63,15 @@ public sealed class Stage03 : StageDefinition
         stage.Prop("Question", "question_mark", new Vector2(0f, 0.05f), 0.45f, Layer.Effect + 1, puzzled);
         door.Child("Turn", "old_key", new Vector2(0.45f, -0.1f), 0.5f, Layer.Effect);
         door.Child("Heart", "red_heart", new Vector2(0f, 1.95f), 0.6f);
-        door.ChildLabel("Knock1", "KNOCK!", new Vector2(-0.55f, 0.9f), 0.36f, Palette.Ink, outline: Palette.White);
-        door.ChildLabel("Knock2", "KNOCK!", new Vector2(0.45f, 1.45f), 0.36f, Palette.Ink, outline: Palette.White);
+        door.ChildLabel("Knock1", "stage.03.knock", new Vector2(-0.55f, 0.9f), 0.36f, Palette.Ink, outline: Palette.White);
+        door.ChildLabel("Knock2", "stage.03.knock", new Vector2(0.45f, 1.45f), 0.36f, Palette.Ink, outline: Palette.White);
         door.Child("Dog", "dog", new Vector2(0.1f, -0.2f), 2.9f, Layer.Character + 1);
-        door.ChildLabel("Woof", "WOOF!!", new Vector2(0.2f, 1.9f), 0.6f, Palette.Coral, outline: Palette.White);
+        door.ChildLabel("Woof", "stage.03.woof", new Vector2(0.2f, 1.9f), 0.6f, Palette.Coral, outline: Palette.White);
         door.Child("FlyingPot", "potted_plant", new Vector2(-1.9f, 0.3f), 0.9f, Layer.Effect);
         door.Child("Crash", "collision", new Vector2(0f, 0.6f), 1.2f);
         door.Child("Soil", "wilted_flower", new Vector2(0.1f, -1.25f), 0.6f, Layer.Effect);
         door.Child("Neighbour", "old_man", new Vector2(-2.6f, 2.35f), 0.95f, Layer.Decor + 1);
-        door.ChildLabel("Shout", "QUIET!!", new Vector2(-1.3f, 3.2f), 0.45f, Palette.Coral, outline: Palette.White);
+        door.ChildLabel("Shout", "stage.03.quiet", new Vector2(-1.3f, 3.2f), 0.45f, Palette.Coral, outline: Palette.White);
 
         // The slide tutorial: a hand nudging towards the other half, hidden once the camera slides right
         // (and when the player acts on the door instead).
@@ -105,9 +104,9 @@ public sealed class Stage03 : StageDefinition
         var mat = stage.Gimmick("Mat", new Vector2(5.0f, -2.35f), new Vector2(1.95f, 0.62f))
             .Sounds("剣の素振り1")
             .PlaysTutorial("Point");
-        var rug = mat.ChildRect("Rug", Vector2.Zero, new Vector2(1.9f, 0.52f), Color.FromHex("#C8553D"), Layer.Prop + 2);
-        stage.Rect("Trim", Vector2.Zero, new Vector2(1.7f, 0.36f), Color.FromHex("#E0865F"), Layer.Prop + 3, rug);
-        stage.Label("Word", "WELCOME", Vector2.Zero, 0.2f, Palette.Cream, Layer.Prop + 4, rug);
+        var rug = mat.ChildRect("Rug", Vector2.Zero, new Vector2(1.95f, 0.62f), Color.FromHex("#C8553D"), Layer.Prop + 2);
+        stage.Rect("Trim", Vector2.Zero, new Vector2(1.8f, 0.48f), Color.FromHex("#E0865F"), Layer.Prop + 3, rug);
+        stage.Word("Word", "stage.03.welcome", Vector2.Zero, 0.4f, Palette.Cream, Layer.Prop + 4, rug);
         var glint = mat.Child("Glint", "sparkles", new Vector2(0.75f, 0.35f), 0.45f, Layer.Effect, active: true);
         mat.HidesWhenActing(glint)
             .Clips(new AnimationClip("Lift", 0.9f)

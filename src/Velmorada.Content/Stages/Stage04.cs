@@ -25,7 +25,6 @@ public sealed class Stage04 : StageDefinition
     public const int Seconds = 10;
 
     public override int Number => 4;
-    public override string Title => "Sandbag";
     public override string StagePicture => "boxing_glove";
     public override string ClearPicture => "trophy";
     public override string HintPicture => "stopwatch";
@@ -33,7 +32,7 @@ public sealed class Stage04 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissKnockedOut, "Time runs out; the bag swings back and knocks the boxer out.", "knocked_out_face"),
+        new(MissKnockedOut, "knocked_out_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -129,7 +128,6 @@ public sealed class Stage04 : StageDefinition
         var anime = bag.AddComponent<Animator>();
         anime.AddState(Swing()).AddState(Burst()).AddState(Bonk());
         bag.AddComponent(new TapGimmick { tapCount = Punches, bigObj = sand, animeName = "Burst" });
-        bag.AddComponent(new TouchBlock());
         bag.AddComponent(new AnimationCue { target = boxerAnime });
         bag.AddComponent(new SEManager { soundName = ["ビシッとツッコミ2", "ドンドンパフパフ", "剣の素振り1"] });
         return bag;
@@ -225,7 +223,6 @@ public sealed class Stage04 : StageDefinition
     // The twentieth punch: the bag swells, bursts in a cloud of sand, and the halves fly apart.
     private static AnimationClip Burst() =>
         new AnimationClip("Burst", 2.6f)
-            .Event(0f, "NoTap")
             .Event(0f, "CueState", "Win")
             .Sizes("Hang/Body", (0f, 1f), (0.12f, 1.08f), (0.3f, 1.22f))
             .HiddenFrom("Hang/Body", 0.32f)

@@ -28,15 +28,14 @@ public sealed class Stage06 : StageDefinition
     private const int BushOrder = Layer.Item + 2;
 
     public override int Number => 6;
-    public override string Title => "Hide and Seek";
     public override string StagePicture => "dog";
     public override string ClearPicture => "child";
     public override string HintPicture => "bone";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissPounced, "The child takes the bone; the dog pounces on him for it.", "loudly_crying_face"),
-        new(MissShoeThief, "Given the shoe, the dog runs off with it.", "shoe"),
+        new(MissPounced, "loudly_crying_face"),
+        new(MissShoeThief, "shoe"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

@@ -28,15 +28,14 @@ public sealed class Stage07 : StageDefinition
     private static readonly Vector2 FishCakeAt = new(-0.65f, 2.66f);
 
     public override int Number => 7;
-    public override string Title => "Ramen Chef";
     public override string StagePicture => "cook";
     public override string ClearPicture => "ramen";
     public override string HintPicture => "bowl";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissSock, "The sock goes into the soup: one sip and the customer is out.", "nauseated_face"),
-        new(MissEgg, "The egg cracks on the cook's head; the ramen comes without one.", "egg"),
+        new(MissSock, "nauseated_face"),
+        new(MissEgg, "egg"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -97,7 +96,6 @@ public sealed class Stage07 : StageDefinition
         stage.Hint(marks);
         ramen.Counter.hideObj = [thought, .. marks];
         counter.Counter.hideObj = [thought, .. marks];
-        counter.Object.AddComponent(new EndingGuard { masters = [ramen.Counter, counter.Counter] });
     }
 
     // The bar: a curtain over the wall, the shelf of ingredients, the stove with the drying line, the counter.

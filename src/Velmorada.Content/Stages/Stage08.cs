@@ -32,14 +32,13 @@ public sealed class Stage08 : StageDefinition
     private static readonly Vector2 HammerAt = new(2.45f, -2.62f);
 
     public override int Number => 8;
-    public override string Title => "Piggy Bank";
     public override string StagePicture => "pig";
     public override string ClearPicture => "confetti";
     public override string HintPicture => "coin";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissSmash, "The hammer smashes the piggy: coins everywhere, the piggy in tears.", "loudly_crying_face"),
+        new(MissSmash, "loudly_crying_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

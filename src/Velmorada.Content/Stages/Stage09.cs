@@ -25,7 +25,6 @@ public sealed class Stage09 : StageDefinition
     private static readonly Vector2 BushAt = new(7.7f, -2.4f);
 
     public override int Number => 9;
-    public override string Title => "Lost Chicks";
     public override bool TwoSided => true;
     public override string StagePicture => "hen";
     public override string ClearPicture => "hatching_chick";
@@ -33,7 +32,7 @@ public sealed class Stage09 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFox, "Picked up, the fox cub calls its mother: she is not pleased.", "fox"),
+        new(MissFox, "fox"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -77,7 +76,6 @@ public sealed class Stage09 : StageDefinition
         marks[^1] = stage.HintCross(CubAt, 0.7f);
         stage.Hint(marks);
         henHouse.Counter.hideObj = [hen.Object.Transform.Find("Worry")?.GameObject, .. marks];
-        henHouse.Object.AddComponent(new EndingGuard { masters = [henHouse.Counter], pickUps = fox.Counter });
     }
 
     // Left half: the fenced yard with the tree and the bucket, and the hen house.
@@ -86,7 +84,7 @@ public sealed class Stage09 : StageDefinition
         Backdrop.Outdoors(stage, 0f, Color.FromHex("#A8DDF5"), Color.FromHex("#9ACD6B"), "Yard", sun: true);
         for (int i = 0; i < 8; i++)
             stage.Rect("Picket", new Vector2(-2.8f + i * 0.8f, -1.25f), new Vector2(0.28f, 1.1f), Palette.Paper, Layer.Decor);
-        stage.Rect("Rail", new Vector2(0f, -1.05f), new Vector2(6.2f, 0.14f), Palette.Paper, Layer.Decor);
+        stage.Rect("Rail", new Vector2(0f, -1.05f), new Vector2(2f * StageBuilder.HalfWidth, 0.14f), Palette.Paper, Layer.Decor);
         stage.Prop("Coop", "house", new Vector2(1.2f, 0.35f), 1.9f, Layer.Decor + 1);
         stage.Prop("Tree", "tree", new Vector2(-1.75f, 1.2f), 3.4f, Layer.Prop);
         stage.Prop("Bucket", "bucket", new Vector2(2.05f, -2.35f), 0.85f, Layer.Item + 1);

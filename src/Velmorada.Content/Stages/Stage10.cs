@@ -33,15 +33,14 @@ public sealed class Stage10 : StageDefinition
     private const float DiggerReach = -0.65f;
 
     public override int Number => 10;
-    public override string Title => "Morning Commute";
     public override string StagePicture => "school";
     public override string ClearPicture => "student";
     public override string HintPicture => "footprints";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissCar, "He walks into the road: the car carries him off on its roof.", "car"),
-        new(MissDigger, "He walks into the roadworks: the digger scoops him up.", "tractor"),
+        new(MissCar, "car"),
+        new(MissDigger, "tractor"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -166,7 +165,7 @@ public sealed class Stage10 : StageDefinition
         car.Tag = PlayerMove.EnemyTag;
         car.AddComponent(new BoxCollider2D { Size = new Vector2(1.7f, 0.5f) });
         stage.Prop("Shape", "car", new Vector2(0f, 0.15f), 0.95f, Layer.Character + 2, car);
-        stage.Label("Honk", "BEEP!", new Vector2(-0.3f, 0.95f), 0.4f, Palette.Coral, Layer.Effect, car, 2f, active: false, outline: Palette.White);
+        stage.Word("Honk", "stage.10.beep", new Vector2(-0.3f, 0.95f), 0.4f, Palette.Coral, Layer.Effect, car, 2f, active: false, outline: Palette.White);
         var rider = stage.Prop("Rider", "walker", new Vector2(0.1f, 0.75f), 1.0f, Layer.Character + 3, car, active: false);
         rider.Transform.LocalEulerAngles = new Vector3(0f, 0f, -80f);
         var stars = stage.Prop("RiderStars", "dizzy", new Vector2(-0.55f, 1.0f), 0.45f, Layer.Effect, car, active: false);

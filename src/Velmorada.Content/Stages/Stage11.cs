@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
 
@@ -9,46 +10,58 @@ namespace Velmorada.Content.Stages;
 
 /// <summary>
 /// Quiet, Please. A baby wails in its crib while mother walks home along the street seen high on the wall:
-/// when she reaches the house she opens the door. The bottle calms the baby and it falls asleep before she is
-/// in; if she arrives first she finds toys everywhere and screams; the drum only makes the baby howl louder.
-/// Her walk is one clip (a <see cref="TimeUp"/>): it blocks touch as the door handle rattles, records the miss
-/// when the door opens and ends in the miss result. Either step on the baby stops that clip first.
+/// when she reaches the house she opens the door. The bottle on the shelf is steaming hot: given as it is, it
+/// burns the baby's tongue and the howl doubles; dipped in the bucket of cold water first, it calms the baby and
+/// it falls asleep before she is in. If she arrives first she finds toys everywhere and screams; the drum only
+/// makes the baby howl louder. Her walk is one clip (a <see cref="TimeUp"/>) that sets off when play begins: it
+/// blocks touch as the door handle rattles, records the miss when the door opens and ends in the miss result.
+/// Every step on the baby stops that clip first.
 /// </summary>
 public sealed class Stage11 : StageDefinition
 {
     public const int MissChaos = 15;
     public const int MissDrum = 16;
+    public const int MissBurnt = 30;
 
-    /// <summary>Seconds from the stage's start (its 2 s caption included) until mother opens the door.</summary>
-    public const float ArrivalTime = 14f;
+    /// <summary>Seconds of the walk's clip before mother sets off: the stage start caption, when nothing can be touched.</summary>
+    public const float SetOffTime = GM.StartCaptionSeconds;
+
+    /// <summary>Seconds of play mother takes to walk home.</summary>
+    public const float WalkSeconds = 15f;
+
+    /// <summary>Seconds from the stage's start (its caption included) until mother opens the door.</summary>
+    public const float ArrivalTime = SetOffTime + WalkSeconds;
 
     /// <summary>The door handle rattles: from here touch is blocked.</summary>
-    public const float HandleTime = 13.4f;
+    public const float HandleTime = ArrivalTime - 0.6f;
 
-    public const float ArrivalEnd = 16.6f;
+    public const float ArrivalEnd = ArrivalTime + 2.6f;
 
     private static readonly Vector2 BabyAt = new(-0.55f, -0.35f);
     private static readonly Vector2 DoorAt = new(2.15f, -0.35f);
     private static readonly Vector2 MumStart = new(-1.95f, 3.22f);
     private static readonly Vector2 MumHome = new(1.85f, 3.22f);
+    private static readonly Vector2 BottleAt = new(-2.25f, 0.98f);
+    private static readonly Vector2 BucketAt = new(-2.3f, -2.35f);
 
     public override int Number => 11;
-    public override string Title => "Quiet, Please";
     public override string StagePicture => "baby";
     public override string ClearPicture => "sleeping_face";
     public override string HintPicture => "baby_bottle";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissChaos, "Mother comes home to a wailing baby and toys everywhere.", "screaming_face"),
-        new(MissDrum, "The drum makes the baby howl even louder.", "loudly_crying_face"),
+        new(MissChaos, "screaming_face"),
+        new(MissDrum, "loudly_crying_face"),
+        new(MissBurnt, "hot_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
     [
-        Walk.To(Ending.Clear, Walk.Tap("Bottle"), Walk.Drag("Bottle", "Baby")),
-        Walk.To(Ending.Miss(MissChaos), Walk.Wait(ArrivalTime)),
+        Walk.To(Ending.Clear, Walk.Tap("Bottle"), Walk.Drag("Bottle", "Bucket"), Walk.Drag("CoolBottle", "Baby")),
+        Walk.To(Ending.Miss(MissChaos), Walk.Wait(WalkSeconds)),
         Walk.To(Ending.Miss(MissDrum), Walk.Tap("Drum"), Walk.Drag("Drum", "Baby")),
+        Walk.To(Ending.Miss(MissBurnt), Walk.Tap("Bottle"), Walk.Drag("Bottle", "Baby")),
     ];
 
     protected override void Build(StageBuilder stage)
@@ -57,8 +70,13 @@ public sealed class Stage11 : StageDefinition
         BuildStreet(stage);
         BuildCrib(stage);
 
-        var bottle = stage.Item("Bottle", "baby_bottle", new Vector2(-2.25f, 0.98f), 0.75f);
+        var bottle = HotBottle(stage);
+        var cool = stage.Item("CoolBottle", "baby_bottle", BucketAt, 0.75f).StartsHidden();
+        // Nothing picks the cooled bottle up itself (the bucket hands it over), so it takes the bar's drawing order from the start.
+        cool.Renderer.SortingOrder = Velmorada.Items.Item.BarSortingOrder;
+        cool.Renderer.Color = Color.FromHex("#D8F0FF");
         var drum = stage.Item("Drum", "drum", new Vector2(1.0f, -2.5f), 0.75f);
+        BuildBucket(stage, bottle, cool);
 
         // The gimmick has no picture of its own: its clips move the face, not the objects placed under it.
         var baby = stage.Gimmick("Baby", BabyAt, new Vector2(2.2f, 2.1f))
@@ -67,24 +85,77 @@ public sealed class Stage11 : StageDefinition
         baby.Child("Face", "baby", Vector2.Zero, 1.15f, Layer.Character, active: true);
         var tears = baby.Child("Tears", "droplet", new Vector2(-0.32f, -0.05f), 0.3f, active: true);
         var tears2 = baby.Child("Tears2", "droplet", new Vector2(0.32f, -0.05f), 0.3f, active: true);
-        var waah = baby.ChildLabel("Waah", "WAAH!", new Vector2(0.95f, 0.85f), 0.42f, Palette.Coral, active: true, outline: Palette.White);
+        var waah = baby.ChildLabel("Waah", "stage.11.waah", new Vector2(0.95f, 0.85f), 0.42f, Palette.Coral, active: true, outline: Palette.White);
         baby.Child("Milk", "baby_bottle", new Vector2(0.32f, -0.28f), 0.62f, Layer.Character + 4);
         baby.Child("Zzz", "zzz", new Vector2(0.7f, 0.75f), 0.55f);
         baby.Child("Drumming", "drum", new Vector2(0.1f, -0.6f), 0.7f, Layer.Character + 4);
         baby.Child("Boom", "collision", new Vector2(0.8f, -0.25f), 0.75f);
-        baby.ChildLabel("Howl", "WAAAAH!!", new Vector2(0.35f, 1.1f), 0.5f, Palette.Coral, outline: Palette.White);
+        baby.ChildLabel("Howl", "stage.11.howl", new Vector2(0.35f, 1.1f), 0.5f, Palette.Coral, outline: Palette.White);
+        baby.Child("HotMilk", "baby_bottle", new Vector2(0.32f, -0.28f), 0.62f, Layer.Character + 4).GetComponent<SpriteRenderer>()!.Color = Color.FromHex("#FFB4A2");
+        baby.Child("Flames", "fire", new Vector2(0.05f, 0.75f), 0.6f, Layer.Character + 5);
+        baby.Child("Fume", "face_with_steam", new Vector2(-0.9f, 0.7f), 0.55f);
 
         var arrival = BuildArrival(stage, baby.Object);
-        arrival.GetComponent<TimeUp>()!.hideObj = [bottle, drum];
+        arrival.GetComponent<TimeUp>()!.hideObj = [bottle, cool, drum];
 
         baby.HidesWhenActing(tears, tears2, waah)
             .Idle(Wailing())
-            .Clips(FallsAsleep(), Drummed());
+            .Clips(FallsAsleep(), Drummed(), Burnt());
         var walk = arrival.GetComponent<Animator>()!;
-        baby.Step().OnDrop(bottle).StopsAnimation(walk).Clear();
+        baby.Step().OnDrop(cool).StopsAnimation(walk).Clear();
+        baby.Step().OnDrop(bottle).StopsAnimation(walk).Miss(MissBurnt, "Burnt");
         baby.Step().OnDrop(drum).StopsAnimation(walk).Miss(MissDrum, "Drum");
 
-        stage.Hint(stage.HintCircle(new Vector2(-2.25f, 0.98f), 1.1f), stage.HintArrow(new Vector2(-1.85f, 0.7f), new Vector2(-0.9f, -0.1f)));
+        stage.Hint(
+            stage.HintCircle(BottleAt, 1.1f),
+            stage.HintArrowBetween(BottleAt, BucketAt, 0.7f),
+            stage.HintArrow(BucketAt + new Vector2(0.6f, 0.4f), BabyAt + new Vector2(-0.6f, -0.6f)));
+    }
+
+    // The bottle on the shelf, far too hot: tinted red with steam curling up from it, in the bar too.
+    private static ItemBuilder HotBottle(StageBuilder stage)
+    {
+        var bottle = stage.Item("Bottle", "baby_bottle", BottleAt, 0.75f);
+        bottle.Renderer.Color = Color.FromHex("#FFB4A2");
+        var steam = stage.Prop("Steam", "cloud", new Vector2(0.05f, 0.5f), 0.35f, Layer.Item + 1, bottle.Object);
+        steam.GetComponent<SpriteRenderer>()!.Color = Palette.White.WithAlpha(0.85f);
+        var curl = steam.AddComponent<Animator>();
+        curl.AddState(new AnimationClip("Curl", 1.2f, loop: true)
+            .Path("", (0f, new Vector2(0.05f, 0.4f)), (1.2f, new Vector2(-0.05f, 0.75f)))
+            .Sizes("", (0f, 0.6f), (0.6f, 1.1f), (1.2f, 0.6f)));
+        curl.DefaultState = "Curl";
+        return bottle;
+    }
+
+    // A bucket of cold water on the floor: the hot bottle dipped in it comes out cool (a new item handed to the bar).
+    private static void BuildBucket(StageBuilder stage, GameObject hot, GameObject cool)
+    {
+        var bucket = stage.Gimmick("Bucket", "bucket", BucketAt, 0.9f, Layer.Prop + 2)
+            .Touches(new Vector2(1.2f, 1.3f), new Vector2(0f, 0.15f))
+            .Sounds("剣の素振り1", "決定、ボタン押下34");
+        var water = bucket.Child("Water", "water_wave", new Vector2(0f, 0.45f), 0.45f, Layer.Prop + 1, active: true);
+        var ripple = water.AddComponent<Animator>();
+        ripple.AddState(new AnimationClip("Ripple", 1.6f, loop: true).Wobble("", 0f, 1.6f, 6f, 2));
+        ripple.DefaultState = "Ripple";
+        bucket.Child("Dunk", "baby_bottle", new Vector2(0f, 1.2f), 0.7f, Layer.Prop + 1).GetComponent<SpriteRenderer>()!.Color = Color.FromHex("#FFB4A2");
+        bucket.Child("Hiss", "cloud", new Vector2(0f, 0.8f), 0.7f).GetComponent<SpriteRenderer>()!.Color = Palette.White.WithAlpha(0.9f);
+        bucket.Child("Splash", "sweat_droplets", new Vector2(0.1f, 0.8f), 0.6f);
+        bucket.Child("Cool", "sparkles", new Vector2(0.45f, 1.2f), 0.45f);
+        bucket.Clips(new AnimationClip("Dip", 2.0f)
+                .Shown("Dunk", 0f, 1.7f)
+                .Path("Dunk", (0f, new Vector2(0f, 1.3f)), (0.3f, new Vector2(0f, 0.45f)), (1.2f, new Vector2(0f, 0.45f)), (1.5f, new Vector2(0f, 1.2f)))
+                .Tint("Dunk", (0f, Color.FromHex("#FFB4A2")), (0.5f, Color.FromHex("#FFB4A2")), (1.1f, Color.FromHex("#D8F0FF")))
+                .Shown("Splash", 0.3f, 0.8f)
+                .PopIn("Splash", 0.3f, 1f, 0.12f)
+                .Sound(0.3f, 0)
+                .Shown("Hiss", 0.35f, 1.2f)
+                .Path("Hiss", (0.35f, new Vector2(0f, 0.8f)), (1.2f, new Vector2(0.1f, 1.6f)))
+                .FadeOut("Hiss", 0.6f, 1.2f, Palette.White)
+                .Shown("Cool", 1.4f, 2.0f)
+                .PopIn("Cool", 1.4f)
+                .Sound(1.4f, 1)
+                .EndsStep());
+        bucket.Step().OnDrop(hot).Plays("Dip").Gives(cool);
     }
 
     // High on the wall, a strip of street from the town to the house: mother walks it while the baby cries.
@@ -178,13 +249,14 @@ public sealed class Stage11 : StageDefinition
     private static AnimationClip MumComes()
     {
         var clip = new AnimationClip("MumComes", ArrivalEnd);
-        int steps = (int)(ArrivalTime / 0.5f);
-        var walk = new (float, Vector3)[steps + 1];
+        int steps = (int)(WalkSeconds / 0.5f);
+        var walk = new (float, Vector3)[steps + 2];
+        walk[0] = (0f, new Vector3(MumStart, 0f));
         for (int i = 0; i <= steps; i++)
         {
             float t = i * 0.5f;
-            var p = Vector2.Lerp(MumStart, MumHome, t / ArrivalTime) + new Vector2(0f, i % 2 == 1 ? 0.06f : 0f);
-            walk[i] = (t, new Vector3(p, 0f));
+            var p = Vector2.Lerp(MumStart, MumHome, t / WalkSeconds) + new Vector2(0f, i % 2 == 1 ? 0.06f : 0f);
+            walk[i + 1] = (SetOffTime + t, new Vector3(p, 0f));
         }
         clip.Position("Mum", walk)
             .HiddenFrom("Mum", ArrivalTime)
@@ -215,6 +287,29 @@ public sealed class Stage11 : StageDefinition
             .PopIn("Zzz", 1.8f)
             .Shown("Arrival/Door/Love", 2.5f)
             .PopIn("Arrival/Door/Love", 2.5f)
+            .EndsStep();
+
+    // A gulp of the hot milk: the face glows red, steam puffs out, it howls twice as loud; mother hears and rushes in.
+    private static AnimationClip Burnt() =>
+        OpenDoor(new AnimationClip("Burnt", 3.2f), 2.0f, "Arrival/")
+            .Shown("HotMilk", 0f, 0.7f)
+            .Rotation("HotMilk", (0f, 40f), (0.4f, 30f))
+            .Sound(0.3f, 0)
+            .Swap("Face", (0f, "baby"), (0.7f, "hot_face"), (1.6f, "loudly_crying_face"))
+            .Squash("Face", 0.7f, 0.2f)
+            .Shown("Flames", 0.75f, 1.7f)
+            .Wobble("Flames", 0.75f, 1.7f, 14f, 6)
+            .Shown("Fume", 0.8f, 1.8f)
+            .PopIn("Fume", 0.8f)
+            .Sound(0.75f, 1)
+            .Shown("Howl", 1.3f)
+            .Sizes("Howl", (0f, 0f), (1.3f, 0f), (1.5f, 1.1f), (1.9f, 1.45f))
+            .Path("Arrival/Mum", (0.8f, MumStart), (1.8f, MumHome))
+            .HiddenFrom("Arrival/Mum", 1.85f)
+            .Swap("Arrival/Door/MumIn/Head", (0f, "mother"), (2.4f, "astonished_face"))
+            .Shown("Arrival/Door/Shock", 2.4f)
+            .PopIn("Arrival/Door/Shock", 2.4f)
+            .Sound(2.4f, 2)
             .EndsStep();
 
     // It bangs the drum, the room shakes, the howl grows; mother hears it from the street and rushes in.

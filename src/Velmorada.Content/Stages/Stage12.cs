@@ -25,14 +25,10 @@ public sealed class Stage12 : StageDefinition
     private static readonly Vector2 LeafClosed = new(0.45f, 0f);
     private static readonly Vector2 LeafOpen = new(0.82f, 0f);
 
-    /// <summary>Seconds the camera takes to slide to the other floor.</summary>
-    private const float CameraArrives = 0.3f;
-
     /// <summary>Canvas units across one of the panels' round buttons.</summary>
     private const float ButtonSize = 120f;
 
     public override int Number => 12;
-    public override string Title => "Elevator";
     public override bool TwoSided => true;
     public override string StagePicture => "elevator";
     public override string ClearPicture => "office_worker";
@@ -40,7 +36,7 @@ public sealed class Stage12 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissFlood, "Rung twice, the elevator comes down full of water.", "water_wave"),
+        new(MissFlood, "water_wave"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
@@ -110,7 +106,7 @@ public sealed class Stage12 : StageDefinition
         var sign = stage.Group("GoingUp", new Vector2(LobbyLiftAt.X, 1.6f), active: false);
         stage.Rect("Plate", Vector2.Zero, new Vector2(2.1f, 0.55f), Color.FromHex("#2E3440"), Layer.Decor + 1, sign);
         stage.Prop("Arrow", "up_arrow", new Vector2(-0.75f, 0f), 0.38f, Layer.Decor + 2, sign);
-        stage.Label("Text", "Going up!", new Vector2(0.22f, 0f), 0.27f, Palette.Sun, Layer.Decor + 2, sign, 1.6f);
+        stage.Word("Text", "stage.12.going_up", new Vector2(0.22f, 0f), 0.27f, Palette.Sun, Layer.Decor + 2, sign, 1.6f);
         var blink = sign.AddComponent<Animator>();
         blink.AddState(new AnimationClip("Blink", 1.2f, loop: true).Active("Arrow", (0f, true), (0.8f, false)));
         blink.DefaultState = "Blink";
@@ -215,13 +211,10 @@ public sealed class Stage12 : StageDefinition
         return panel;
     }
 
-    // The camera arrives, a ding, the doors slide apart. The camera gives touch back when it arrives (0.3 s
-    // after the press that started this clip too); the events around that moment, closer than a frame, take
-    // it again at once, so nothing can be dropped on the doors before they are open.
+    // The camera arrives, a ding, the doors slide apart.
     private static AnimationClip Open()
     {
         var clip = MovesLeaves(new AnimationClip("Open", 1.2f), 0.35f, 0.85f);
-        for (float t = CameraArrives; t <= CameraArrives + 0.12f; t += 0.02f) clip.Event(t, "NoTap");
         return clip.Shown("Lamp", 0.35f)
             .Sound(0.35f, 0)
             .EndsStep();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.UI;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
@@ -9,40 +10,45 @@ using Velmorada.Sound;
 namespace Velmorada.Content.Stages;
 
 /// <summary>
-/// Vending Machine. A hot day in the park: a runner jogs on the spot, dripping and dreaming of a drink; a cat
-/// dozes on top of the vending machine. The machine's big button drops a drink straight into the bar (a
-/// <see cref="UIButton"/>). The runner gulps it down and dashes off; the cat shakes it up and sprays everyone.
-/// Put on the bench, the drink stays where it was set down and can be picked up again.
+/// Vending Machine. A hot day in the park: a runner jogs on the spot under a blazing sun, dripping and dreaming of a
+/// drink; a cat dozes on top of the vending machine. The machine has two buttons, a blue one for a cold juice and a
+/// red one for a hot coffee, and each drops its drink straight into the bar (a <see cref="UIButton"/>). The runner
+/// gulps the cold juice down and dashes off; the hot coffee makes him boil over. The cat shakes the juice up and
+/// sprays everyone. Put on the bench, a drink stays where it was set down and can be picked up again.
 /// </summary>
 public sealed class Stage13 : StageDefinition
 {
     public const int MissSpray = 18;
+    public const int MissBoiled = 31;
 
     private static readonly Vector2 MachineAt = new(-1.75f, -0.1f);
     private static readonly Vector2 ButtonAt = new(0f, -0.45f);
+    private static readonly Vector2 ColdAt = ButtonAt + new Vector2(-0.36f, 0f);
+    private static readonly Vector2 HotAt = ButtonAt + new Vector2(0.36f, 0f);
     private static readonly Vector2 TrayAt = new(-1.75f, -1.3f);
     private static readonly Vector2 RunnerAt = new(1.7f, -0.7f);
     private static readonly Vector2 CatAt = new(-1.55f, 2.17f);
     private static readonly Vector2 BenchAt = new(0.15f, -2.35f);
 
     /// <summary>Canvas units across the machine's big button.</summary>
-    private const float ButtonSize = 150f;
+    private const float ButtonSize = 112f;
 
     public override int Number => 13;
-    public override string Title => "Vending Machine";
     public override string StagePicture => "runner";
     public override string ClearPicture => "cup_with_straw";
     public override string HintPicture => "juice_box";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissSpray, "The cat shakes the drink and sprays everyone.", "droplet"),
+        new(MissSpray, "droplet"),
+        new(MissBoiled, "hot_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
     [
         Walk.To(Ending.Clear, Walk.Press("MachineButton"), Walk.Drag("Drink", "Bench"), Walk.Tap("Drink"), Walk.Drag("Drink", "Runner")),
         Walk.To(Ending.Miss(MissSpray), Walk.Press("MachineButton"), Walk.Drag("Drink", "Cat")),
+        Walk.To(Ending.Miss(MissBoiled), Walk.Press("HotButton"), Walk.Drag("Coffee", "Runner")),
     ];
 
     protected override void Build(StageBuilder stage)
@@ -54,28 +60,39 @@ public sealed class Stage13 : StageDefinition
 
         var machine = BuildMachine(stage);
         var drink = stage.Item("Drink", "juice_box", TrayAt, 0.62f).StartsHidden().StaysWhereDropped();
-        // Nothing calls its pick-up on the way into the bar, so it takes the bar's drawing order from the start.
+        var coffee = stage.Item("Coffee", "hot_beverage", TrayAt, 0.62f).StartsHidden().StaysWhereDropped();
+        // Nothing calls their pick-up on the way into the bar, so they take the bar's drawing order from the start.
         drink.Renderer.SortingOrder = Item.BarSortingOrder;
+        coffee.Renderer.SortingOrder = Item.BarSortingOrder;
 
         var canvas = StageCanvas.Build(stage);
-        var controls = stage.Group("Controls", Vector2.Zero);
+        var cold = VendingButton(stage, canvas, machine, "MachineButton", ColdAt, "juice_box", Palette.Sky, drink);
+        VendingButton(stage, canvas, machine, "HotButton", HotAt, "hot_beverage", Palette.Coral, coffee);
+
+        BuildRunner(stage, drink, coffee);
+        BuildCat(stage, drink);
+        BuildBench(stage, drink, coffee);
+
+        var hint = stage.Hint(stage.HintArrow(new Vector2(-1.0f, -1.2f), new Vector2(0.9f, -0.55f)));
+        StageCanvas.AddHintRings(hint, ButtonSize * 1.45f, cold);
+    }
+
+    // One of the machine's buttons: it shudders and drops its drink into the bar; hidden during the start caption.
+    private static Button VendingButton(StageBuilder stage, Canvas canvas, GameObject machine, string name, Vector2 at, string icon,
+        Color face, GameObject drink)
+    {
+        var controls = stage.Group(name + "Controls", Vector2.Zero);
         var vending = controls.AddComponent(new UIButton { givenItem = drink });
         var shudder = machine.GetComponent<Animator>()!;
         GameObject? pressed = null;
-        var button = StageCanvas.PinnedButton("MachineButton", canvas, machine, ButtonAt, ButtonSize, "juice_box", Palette.Sun, () =>
+        var button = StageCanvas.PinnedButton(name, canvas, machine, at, ButtonSize, icon, face, () =>
         {
             vending.GetButton(pressed);
             shudder.Play("Vend");
         });
         pressed = button.GameObject;
         vending.showButtons = [pressed];
-
-        BuildRunner(stage, drink);
-        BuildCat(stage, drink);
-        BuildBench(stage, drink);
-
-        var hint = stage.Hint(stage.HintArrow(new Vector2(-1.0f, -1.2f), new Vector2(0.9f, -0.55f)));
-        StageCanvas.AddHintRings(hint, ButtonSize * 1.45f, button);
+        return button;
     }
 
     // The machine: a red body with drinks behind glass, the plate the big button sits on and the tray.
@@ -105,20 +122,26 @@ public sealed class Stage13 : StageDefinition
         return machine;
     }
 
-    // The runner jogs on the spot, dripping; he drinks, beams and dashes off.
-    private static void BuildRunner(StageBuilder stage, GameObject drink)
+    // The runner jogs on the spot, dripping and thirsty; the cold drink: he gulps, beams and dashes off; the hot one:
+    // he turns red, steams and flops onto the track.
+    private static void BuildRunner(StageBuilder stage, GameObject drink, GameObject coffee)
     {
         var runner = stage.Gimmick("Runner", "runner", RunnerAt, 2.4f)
-            .Sounds("決定、ボタン押下34", "剣の素振り1");
+            .Sounds("決定、ボタン押下34", "剣の素振り1", "ビシッとツッコミ2", "間抜け3");
         var sweat = runner.Child("Sweat", "sweat_droplets", new Vector2(-0.15f, 1.25f), 0.5f, active: true);
         var thought = runner.Child("Thought", "thought_balloon", new Vector2(-0.75f, 1.75f), 1.0f, active: true);
-        stage.Prop("Wish", "juice_box", new Vector2(0.02f, 0.07f), 0.45f, Layer.Effect + 1, thought);
+        stage.Prop("Wish", "droplet", new Vector2(0.02f, 0.07f), 0.45f, Layer.Effect + 1, thought);
+        runner.Child("Sip", "hot_beverage", new Vector2(-0.6f, 0.75f), 0.55f, Layer.Character + 1);
+        runner.Child("Red", "hot_face", new Vector2(0.05f, 0.85f), 0.75f, Layer.Character + 2);
+        runner.Child("Steam", "face_with_steam", new Vector2(0.6f, 1.55f), 0.6f);
+        runner.Child("Flames", "fire", new Vector2(-0.45f, 1.5f), 0.55f);
+        runner.Child("Flop", "dizzy", new Vector2(0.3f, 0.1f), 0.55f);
         runner.Child("Gulp", "juice_box", new Vector2(-0.6f, 0.75f), 0.55f, Layer.Character + 1);
         runner.Child("Ahh", "sparkles", new Vector2(0.45f, 1.35f), 0.6f);
         runner.Child("Hundred", "hundred_points", new Vector2(-0.65f, 1.5f), 0.6f);
         runner.Child("Dash", "dashing_away", new Vector2(-1.0f, -0.4f), 0.7f, Layer.Character);
 
-        runner.HidesWhenActing(sweat, thought, drink)
+        runner.HidesWhenActing(sweat, thought, drink, coffee)
             .Idle(new AnimationClip("Jog", 0.6f, loop: true)
                 .Hop("", RunnerAt, 0f, 0.6f, 0.07f, 2)
                 .Path("Sweat", (0f, new Vector2(-0.15f, 1.25f)), (0.6f, new Vector2(-0.3f, 1.05f))))
@@ -134,9 +157,31 @@ public sealed class Stage13 : StageDefinition
                 .Path("", (1.7f, RunnerAt), (2.8f, RunnerAt + new Vector2(3.6f, 0.1f)))
                 .Shown("Dash", 1.75f)
                 .Sound(1.7f, 1)
-                .EndsStep());
+                .EndsStep(), Boiled());
         runner.Step().OnDrop(drink).Clear();
+        runner.Step().OnDrop(coffee).Miss(MissBoiled, "Boiled");
     }
+
+    // A sip of the hot coffee: his face glows red, steam shoots out, and he flops down on the track.
+    private static AnimationClip Boiled() =>
+        new AnimationClip("Boiled", 3.2f)
+            .Shown("Sip", 0f, 1.0f)
+            .Rotation("Sip", (0f, 20f), (0.3f, 55f), (0.6f, 55f), (0.9f, 20f))
+            .Sound(0.3f, 0)
+            .Shown("Red", 0.7f)
+            .PopIn("Red", 0.7f, 1f, 0.15f)
+            .Sound(0.7f, 2)
+            .Shown("Steam", 0.9f)
+            .Path("Steam", (0.9f, new Vector2(0.5f, 1.3f)), (1.6f, new Vector2(0.8f, 2.0f)))
+            .Shown("Flames", 1.1f)
+            .Wobble("Flames", 1.1f, 2.2f, 15f, 6)
+            .Wobble("", 0.8f, 1.8f, 6f, 6)
+            .Rotation("", (1.8f, 0f), (2.3f, 90f))
+            .Path("", (1.8f, RunnerAt), (2.3f, RunnerAt + new Vector2(0.3f, -0.9f)))
+            .Shown("Flop", 2.4f)
+            .Rotation("Flop", (2.4f, 0f), (3.2f, 400f))
+            .Sound(2.3f, 3)
+            .EndsStep();
 
     // The cat on the machine: it shakes the drink it is given and sprays the whole park.
     private static void BuildCat(StageBuilder stage, GameObject drink)
@@ -183,7 +228,7 @@ public sealed class Stage13 : StageDefinition
     }
 
     // A park bench: a drink given to it is simply set down there.
-    private static void BuildBench(StageBuilder stage, GameObject drink)
+    private static void BuildBench(StageBuilder stage, GameObject drink, GameObject coffee)
     {
         var bench = stage.Gimmick("Bench", BenchAt, new Vector2(1.8f, 0.8f))
             .Touches(new Vector2(1.8f, 0.8f), new Vector2(0f, 0.25f))
@@ -196,6 +241,6 @@ public sealed class Stage13 : StageDefinition
         bench.ChildRect("Post", new Vector2(0f, 0.4f), new Vector2(1.5f, 0.06f), iron, Layer.Prop);
         bench.ChildRect("Back", new Vector2(0f, 0.62f), new Vector2(1.75f, 0.16f), wood, Layer.Prop + 1);
         bench.Clips(new AnimationClip("Set", 0.5f).Squash("", 0f, 0.06f).Sound(0f, 0).EndsStep());
-        bench.Step().OnDrop(drink).Plays("Set");
+        bench.Step().OnDrop(drink, coffee).Plays("Set");
     }
 }

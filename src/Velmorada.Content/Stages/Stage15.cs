@@ -25,14 +25,13 @@ public sealed class Stage15 : StageDefinition
     private static readonly Vector2 TicketAt = new(-2.05f, -2.78f);
 
     public override int Number => 15;
-    public override string Title => "Ticket Gate";
     public override string StagePicture => "station";
     public override string ClearPicture => "train";
     public override string HintPicture => "ticket";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissCaught, "Without a ticket he climbs the gate: the guard stops him short.", "police_officer"),
+        new(MissCaught, "police_officer"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

@@ -38,7 +38,6 @@ public sealed class Stage16 : StageDefinition
     private static readonly Color Water = Color.FromHex("#3E9BD6");
 
     public override int Number => 16;
-    public override string Title => "Fishing Trip";
     public override bool TwoSided => true;
     public override string StagePicture => "fishing_pole";
     public override string ClearPicture => "spouting_whale";
@@ -46,8 +45,8 @@ public sealed class Stage16 : StageDefinition
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissBucket, "The bucket is far too small: the whale spouts it away and swims off.", "bucket"),
-        new(MissSnap, "Back to the angler while the whale runs: the rod snaps.", "dizzy_face"),
+        new(MissBucket, "bucket"),
+        new(MissSnap, "dizzy_face"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

@@ -23,14 +23,13 @@ public sealed class Stage17 : StageDefinition
     private static readonly Color Beam = Palette.Sun.WithAlpha(0.55f);
 
     public override int Number => 17;
-    public override string Title => "Ghost House";
     public override string StagePicture => "haunted_house";
     public override string ClearPicture => "ghost";
     public override string HintPicture => "flashlight";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissBomb, "The middle closet hides a lit bomb: the child is blown sooty.", "bomb"),
+        new(MissBomb, "bomb"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =

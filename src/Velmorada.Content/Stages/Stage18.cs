@@ -3,42 +3,47 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Content.Components;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Stage;
 
 namespace Velmorada.Content.Stages;
 
 /// <summary>
 /// Birthday Present. A girl bounces with impatience and dreams of a puppy; a cake with candles and a cupcake stand
-/// on the table, and a present on the floor keeps jiggling. Picked up, the present turns out to hold a puppy,
-/// and a hand points to the girl: the puppy makes her day. The cupcake ends up in her face; blowing the candles
-/// out before the party sends the cake off the table.
+/// on the table, a dog bowl with a bone waits on the floor, and a present keeps jiggling. Picked up, the present
+/// turns out to hold a hungry puppy, and a hand points to the girl; but a hungry puppy handed over leaps out of her
+/// arms and wolfs the cake. Fed at the bowl first, it is a sleepy, happy puppy that makes her day. The cupcake ends
+/// up in her face; blowing the candles out before the party sends the cake off the table.
 /// </summary>
 public sealed class Stage18 : StageDefinition
 {
     public const int MissCupcake = 24;
     public const int MissCandles = 25;
+    public const int MissGobbled = 32;
 
     private static readonly Vector2 CakeAt = new(-1.35f, -0.33f);
     private static readonly Vector2 PresentAt = new(-0.2f, -2.45f);
     private static readonly Vector2 GirlAt = new(1.65f, -0.75f);
+    private static readonly Vector2 BowlAt = new(-2.2f, -2.6f);
     private const float TableTop = -0.95f;
 
     public override int Number => 18;
-    public override string Title => "Birthday Present";
     public override string StagePicture => "wrapped_gift";
     public override string ClearPicture => "puppy";
     public override string HintPicture => "wrapped_gift";
 
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
-        new(MissCupcake, "The cupcake lands in her face.", "cupcake"),
-        new(MissCandles, "The candles are blown out too early: the cake slides off the table.", "birthday_cake"),
+        new(MissCupcake, "cupcake"),
+        new(MissCandles, "birthday_cake"),
+        new(MissGobbled, "puppy"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
     [
-        Walk.To(Ending.Clear, Walk.Tap("Present"), Walk.Drag("Puppy", "Girl")),
+        Walk.To(Ending.Clear, Walk.Tap("Present"), Walk.Drag("Puppy", "Bowl"), Walk.Drag("FedPuppy", "Girl")),
         Walk.To(Ending.Miss(MissCupcake), Walk.Tap("Cupcake"), Walk.Drag("Cupcake", "Girl")),
         Walk.To(Ending.Miss(MissCandles), Walk.Tap("Cake")),
+        Walk.To(Ending.Miss(MissGobbled), Walk.Tap("Present"), Walk.Drag("Puppy", "Girl")),
     ];
 
     protected override void Build(StageBuilder stage)
@@ -51,12 +56,16 @@ public sealed class Stage18 : StageDefinition
 
         var girl = BuildGirl(stage);
         var cupcake = stage.Item("Cupcake", "cupcake", new Vector2(-2.45f, TableTop + 0.33f), 0.62f);
-        BuildCake(stage, girl.Anime);
+        var cake = BuildCake(stage, girl.Anime);
+        girl.Object.AddComponent(new AnimationCue { target = cake.Anime });
 
         var tut = PointAtGirl(stage);
         var puppy = stage.Item("Puppy", "puppy", PresentAt, 0.7f).StartsHidden();
-        // Nothing picks the puppy up itself (the present does), so it carries the bar's drawing order from the start.
+        // Nothing picks the puppies up themselves (the present and the bowl do), so they carry the bar's drawing order from the start.
         puppy.Renderer.SortingOrder = Layer.Bar + 1;
+        var fed = stage.Item("FedPuppy", "puppy", PresentAt, 0.7f).StartsHidden();
+        fed.Renderer.SortingOrder = Layer.Bar + 1;
+        BuildBowl(stage, puppy, fed);
         var present = stage.Item("Present", "wrapped_gift", PresentAt, 0.95f)
             .BarScale(0f)
             .BecomesWhenTaken(puppy)
@@ -66,12 +75,14 @@ public sealed class Stage18 : StageDefinition
         jiggle.DefaultState = "Jiggle";
         present.HidesWhenTaken(Backdrop.Shadow(stage, PresentAt + new Vector2(0f, -0.45f), 1.1f));
 
-        girl.Step().OnDrop(puppy).Clear().StopsParentAnimation();
+        girl.Step().OnDrop(fed).Clear().StopsParentAnimation();
+        girl.Step().OnDrop(puppy).Miss(MissGobbled, "Gobble").StopsParentAnimation();
         girl.Step().OnDrop(cupcake).Miss(MissCupcake, "Splat").StopsParentAnimation();
 
         stage.Hint(
             stage.HintRing(PresentAt, 1.3f),
-            stage.HintArrow(PresentAt + new Vector2(0.55f, 0.45f), GirlAt + new Vector2(-0.75f, -0.45f)));
+            stage.HintArrowBetween(PresentAt, BowlAt, 0.6f),
+            stage.HintArrow(BowlAt + new Vector2(0.6f, 0.55f), GirlAt + new Vector2(-0.75f, -0.45f)));
     }
 
     private static void Bunting(StageBuilder stage)
@@ -116,16 +127,46 @@ public sealed class Stage18 : StageDefinition
         girl.Child("Stuck", "cupcake", new Vector2(0.05f, 0.2f), 0.55f, Layer.Effect + 1).Transform.LocalEulerAngles = new Vector3(0f, 0f, 160f);
         girl.Child("Tears", "sweat_droplets", new Vector2(0.55f, 0.5f), 0.5f);
         girl.Child("Broken", "broken_heart", new Vector2(0.75f, 1.05f), 0.55f);
+        girl.Child("Leaper", "puppy", new Vector2(-0.6f, -0.62f), 0.85f, Layer.Effect + 2);
+        girl.Child("Shock", "exclamation_mark", new Vector2(0.4f, 1.25f), 0.6f);
 
         girl.HidesWhenActing(wish)
             .Idle(new AnimationClip("Dreaming", 1.6f, loop: true)
                 .Path("Wish", (0f, new Vector2(-0.95f, 1.35f)), (0.8f, new Vector2(-0.95f, 1.5f)), (1.6f, new Vector2(-0.95f, 1.35f))))
-            .Clips(Hug(), Splat(), Cry());
+            .Clips(Hug(), Splat(), Cry(), Gobble());
         return girl;
     }
 
+    // The dog bowl with a meaty bone in it: the hungry puppy dropped on it eats, grows round and drowsy, and goes back
+    // into the bar as the fed puppy.
+    private static void BuildBowl(StageBuilder stage, GameObject puppy, GameObject fed)
+    {
+        Backdrop.Shadow(stage, BowlAt + new Vector2(0f, -0.25f), 1.0f);
+        var bowl = stage.Gimmick("Bowl", "bowl", BowlAt, 0.75f, Layer.Prop + 2)
+            .Touches(new Vector2(1.3f, 1.2f), new Vector2(0f, 0.2f))
+            .Sounds("剣の素振り1", "決定、ボタン押下34", "ドンドンパフパフ");
+        var bone = bowl.Child("Bone", "meat_on_bone", new Vector2(-0.1f, 0.3f), 0.6f, Layer.Prop + 1, active: true);
+        bone.Transform.LocalEulerAngles = new Vector3(0f, 0f, 20f);
+        bowl.Child("Eater", "puppy", new Vector2(-0.35f, 0.45f), 0.8f, Layer.Prop + 3);
+        bowl.Child("Crumbs", "sparkles", new Vector2(0.2f, 0.5f), 0.4f);
+        bowl.Child("Full", "sparkling_heart", new Vector2(-0.1f, 1.15f), 0.45f);
+        bowl.Clips(new AnimationClip("Feed", 2.4f)
+                .Shown("Eater", 0f, 2.2f)
+                .PopIn("Eater", 0f, 1f, 0.2f)
+                .Rotation("Eater", (0.2f, 0f), (0.35f, -18f), (0.5f, 0f), (0.65f, -18f), (0.8f, 0f), (0.95f, -18f), (1.1f, 0f))
+                .Sound(0.35f, 0).Sound(0.65f, 0).Sound(0.95f, 0)
+                .Shown("Crumbs", 0.35f, 1.1f)
+                .HiddenFrom("Bone", 1.0f)
+                .Sizes("Eater", (1.1f, 1f), (1.4f, 1.2f), (2.2f, 1.2f))
+                .Shown("Full", 1.3f, 2.2f)
+                .PopIn("Full", 1.3f)
+                .Sound(1.3f, 2)
+                .EndsStep());
+        bowl.Step().OnDrop(puppy).Plays("Feed").Gives(fed);
+    }
+
     // The cake with its candles: their glow flickers on a player of its own, which the tap stops.
-    private static void BuildCake(StageBuilder stage, Animator girl)
+    private static GimmickBuilder BuildCake(StageBuilder stage, Animator girl)
     {
         var cake = stage.Gimmick("Cake", "birthday_cake", CakeAt, 1.25f, Layer.Prop + 1)
             .Touches(new Vector2(1.3f, 1.25f))
@@ -142,12 +183,15 @@ public sealed class Stage18 : StageDefinition
                 .GetComponent<SpriteRenderer>()!.Color = Color.FromHex("#B9B3BE");
         cake.Child("Puff", "dashing_away", new Vector2(-1.3f, -0.2f), 0.7f);
         cake.Child("Splat", "collision", Vector2.Zero, 1.4f);
-        cake.Clips(Blow());
+        cake.Child("Muncher", "puppy", new Vector2(-0.1f, 0.15f), 0.85f, Layer.Prop + 4);
+        cake.Child("Chomp", "collision", new Vector2(0.1f, 0.3f), 0.8f, Layer.Prop + 5);
+        cake.Clips(Blow(), Eaten());
         cake.Step().OnTap().Miss(MissCandles, "Blow").StopsAnimation(flicker);
+        return cake;
     }
 
     // The hand the present's pick-up brings out: it points at the girl for a few seconds.
-    private static Velmorada.Gimmicks.Tut PointAtGirl(StageBuilder stage)
+    private static Velmorada.Stage.Tut PointAtGirl(StageBuilder stage)
     {
         var tut = stage.Tutorial("GiftTut", GirlAt + new Vector2(0.15f, 1.75f), null,
             new AnimationClip("Point", 3.6f)
@@ -197,6 +241,38 @@ public sealed class Stage18 : StageDefinition
             .PopIn("Broken", 1.3f)
             .Sound(1.3f, 3)
             .EndsStep();
+
+    // The hungry puppy wriggles out of her arms and leaps onto the table; the cake's own clip eats it.
+    private static AnimationClip Gobble() =>
+        new AnimationClip("Gobble", 3.4f)
+            .Shown("Leaper", 0f, 0.8f)
+            .PopIn("Leaper", 0f, 1f, 0.2f)
+            .Wobble("Leaper", 0.2f, 0.5f, 15f, 3)
+            .Sound(0.1f, 0)
+            .Path("Leaper", (0.5f, new Vector2(-0.6f, -0.62f)), (0.65f, new Vector2(-1.7f, 0.9f)), (0.8f, CakeAt - GirlAt + new Vector2(-0.1f, 0.15f)))
+            .Event(0.8f, "CueState", "Eaten")
+            .Shown("Shock", 0.7f, 1.6f)
+            .PopIn("Shock", 0.7f)
+            .Sound(0.8f, 2)
+            .Shown("Tears", 2.0f)
+            .Wobble("", 2.0f, 3.0f, 6f, 5)
+            .Shown("Broken", 2.2f)
+            .PopIn("Broken", 2.2f)
+            .Sound(2.2f, 3)
+            .EndsStep();
+
+    // The puppy on the table eats the cake down to the plate and sits there, round and pleased; it ends no step.
+    private static AnimationClip Eaten() =>
+        new AnimationClip("Eaten", 2.4f)
+            .Shown("Muncher", 0f)
+            .Shown("Chomp", 0.1f, 1.3f)
+            .PopIn("Chomp", 0.1f, 1f, 0.15f)
+            .Wobble("Muncher", 0.1f, 1.4f, 14f, 6)
+            .Sound(0.1f, 1).Sound(0.6f, 1)
+            .Swap("", (0f, "birthday_cake"), (0.6f, "shortcake"))
+            .FadeOut("", 0.9f, 1.4f)
+            .HiddenFrom("Glow", 0.5f)
+            .Sizes("Muncher", (1.4f, 1f), (1.8f, 1.3f));
 
     // Her reaction to the fallen cake, started by the cake's clip; it ends no step.
     private static AnimationClip Cry() =>

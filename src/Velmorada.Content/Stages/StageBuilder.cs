@@ -4,6 +4,7 @@ using Engine.Animation;
 using Velmorada.Ads;
 using Velmorada.Gimmicks;
 using Velmorada.Stage;
+using Velmorada.Texts;
 
 namespace Velmorada.Content.Stages;
 
@@ -57,7 +58,19 @@ public sealed class StageBuilder
         return obj;
     }
 
-    /// <summary>A text in the world: a line <paramref name="size"/> units high, centred in a box.</summary>
+    /// <summary>
+    /// A word in the world in the player's language: as <see cref="Label"/>, with the text of <paramref name="key"/>
+    /// from the text tables.
+    /// </summary>
+    public GameObject Word(string name, string key, Vector2 position, float size, Color color, int order = Layer.Decor,
+        GameObject? parent = null, float boxWidth = 4f, bool active = true, Color? outline = null)
+    {
+        var obj = Label(name, "", position, size, color, order, parent, boxWidth, active, outline);
+        LocalizedText.Bind(obj.GetComponent<TextRenderer>()!, key);
+        return obj;
+    }
+
+    /// <summary>A text in the world shown as it stands (digits, a clock): a line <paramref name="size"/> units high, centred in a box.</summary>
     public GameObject Label(string name, string text, Vector2 position, float size, Color color, int order = Layer.Decor,
         GameObject? parent = null, float boxWidth = 4f, bool active = true, Color? outline = null)
     {

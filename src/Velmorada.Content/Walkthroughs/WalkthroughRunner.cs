@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using Velmorada.Game;
 using Velmorada.Items;
+using Velmorada.Util;
 
 namespace Velmorada.Content.Walkthroughs;
 
@@ -15,9 +16,6 @@ namespace Velmorada.Content.Walkthroughs;
 /// </summary>
 public sealed class WalkthroughRunner
 {
-    /// <summary>Game time per frame.</summary>
-    public const float Step = 1f / 45f;
-
     /// <summary>Frames a drag takes from the bar to its target.</summary>
     public const int DragFrames = 12;
 
@@ -27,7 +25,7 @@ public sealed class WalkthroughRunner
     public WalkthroughRunner(Scene scene) => _scene = scene;
 
     /// <summary>Frames one walkthrough may take in all (the default is three minutes of game time).</summary>
-    public int FrameBudget { get; init; } = 45 * 180;
+    public int FrameBudget { get; init; } = FrameRate.PerSecond * 180;
 
     /// <summary>The scene played on.</summary>
     public Scene Scene => _scene;
@@ -64,7 +62,7 @@ public sealed class WalkthroughRunner
     {
         for (int i = 0; i < count; i++)
         {
-            _scene.Tick(Step);
+            _scene.Tick(FrameRate.Step);
             _frames++;
             AfterFrame?.Invoke();
         }
@@ -116,7 +114,7 @@ public sealed class WalkthroughRunner
                 if (!AwaitWorld(step.Target, out var holdAt, out why)) return false;
                 Press(holdAt);
                 Frame();
-                for (int f = FramesFor(step.Seconds); f > 1; f--) Frame();
+                for (int f = FrameRate.FramesFor(step.Seconds); f > 1; f--) Frame();
                 Release();
                 Frame();
                 return true;
@@ -126,7 +124,7 @@ public sealed class WalkthroughRunner
                 if (!WaitUntil(() => ClickableNamed(step.Target) != null, $"the button '{step.Target}'", out why)) return false;
                 return Click(ClickableNamed(step.Target), $"the button '{step.Target}'", out why);
             case WalkKind.Wait:
-                Frame(FramesFor(step.Seconds));
+                Frame(FrameRate.FramesFor(step.Seconds));
                 why = "";
                 return true;
             case WalkKind.SlideRight:
@@ -213,7 +211,7 @@ public sealed class WalkthroughRunner
         return ok;
     }
 
-    private bool WorldPoint(string name, out Vector2 screen, out string why)
+    internal bool WorldPoint(string name, out Vector2 screen, out string why)
     {
         screen = default;
         var obj = FindInPlay(name);
@@ -238,7 +236,7 @@ public sealed class WalkthroughRunner
     private static bool InputFree() => GM.Instance is { notTap: false };
 
     // A stage object by name: in the current stage, or in a slot of the item bar.
-    private static GameObject? FindInPlay(string name)
+    internal static GameObject? FindInPlay(string name)
     {
         var gm = GM.Instance;
         var stage = gm?.stageSet?.Current;
@@ -291,26 +289,9 @@ public sealed class WalkthroughRunner
     }
 
     /// <summary>The button is live, active, pressable and the topmost thing under its own centre.</summary>
-    private bool Clickable(Button? button)
-    {
-        if (!button.IsAlive() || !button!.IsActiveAndEnabled || !button.Interactable) return false;
-        var hit = _scene.UI.Raycast(ScreenCentre(button));
-        for (Transform? t = hit?.Transform; t != null; t = t.Parent)
-        {
-            var b = t.GameObject.GetComponent<Button>();
-            if (b != null) return ReferenceEquals(b, button);
-        }
-        return false;
-    }
+    internal bool Clickable(Button? button) => ButtonReach.Reachable(button);
 
-    private static Vector2 ScreenCentre(Button button)
-    {
-        var rect = button.GetComponent<RectTransform>();
-        var canvas = Canvas.Of(button.Transform);
-        if (rect == null || canvas == null) return Vector2.Zero;
-        var (min, max) = rect.CanvasRect();
-        return canvas.CanvasToScreen((min + max) / 2f);
-    }
+    internal static Vector2 ScreenCentre(Button button) => ButtonReach.ScreenCentre(button);
 
     // ---- pointer and waiting ----
 
@@ -318,7 +299,6 @@ public sealed class WalkthroughRunner
 
     private void Release() => _scene.Pointer.Release();
 
-    private static int FramesFor(float seconds) => Math.Max(1, (int)MathF.Ceiling(seconds / Step - 1e-3f));
 
     private bool WaitUntil(Func<bool> condition, string what, out string why)
     {

@@ -17,6 +17,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<RaylibClip> _clips = new();
     private readonly Dictionary<AudioSource, RaylibChannel> _channels = new();
     private readonly List<RaylibChannel> _channelList = new();
+    private readonly MusicPump _pump = new();
 
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
@@ -59,8 +60,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 return null;
             }
             float length = music.Stream.SampleRate > 0 ? music.FrameCount / (float)music.Stream.SampleRate : 0f;
-            Raylib.UnloadMusicStream(music);
             var clip = new RaylibClip(file, true, default);
+            // Kept open for the first channel that plays it.
+            clip.ReturnStream(music);
             _clips.Add(clip);
             return new AudioClip(name, length, clip);
         }
@@ -105,9 +107,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         for (int i = _channelList.Count - 1; i >= 0; i--)
         {
             var channel = _channelList[i];
-            if (!channel.Source.IsAlive())
+            if (!channel.Source.IsAlive() || channel.Source.GameObject.Scene != Scene.Active)
             {
-                // The source's object is gone: free its voice.
+                // The source's object is gone, or its scene was replaced by a new one (the autoplay builds one per
+                // walkthrough) and is no longer stepped: free its voice, so that no stream is fed for nobody.
                 channel.Release();
                 _channels.Remove(channel.Source);
                 _channelList.RemoveAt(i);
@@ -121,7 +124,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!_channels.TryGetValue(source, out var channel))
         {
-            channel = new RaylibChannel(source);
+            channel = new RaylibChannel(source, _pump);
             _channels[source] = channel;
             _channelList.Add(channel);
         }
@@ -133,8 +136,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var channel in _channelList) channel.Release();
         _channelList.Clear();
         _channels.Clear();
+        _pump.Dispose();
         foreach (var clip in _clips)
+        {
+            clip.CloseStreams();
             if (!clip.IsMusic) Raylib.UnloadSound(clip.Sound);
+        }
         _clips.Clear();
         _folders.Clear();
     }

@@ -1,11 +1,13 @@
 using Engine;
-using Engine.Platform;
 using Engine.UI;
-using Velmorada.Platform;
+using Velmorada.Texts;
 
 namespace Velmorada.Ads;
 
-/// <summary>A caption of the advertisement panels in the player's language: Japanese on a Japanese system, English elsewhere.</summary>
+/// <summary>
+/// A caption of the advertisement panels in the player's language: Japanese when the game shows Japanese, English
+/// for every other language. It follows a change of language while it is shown.
+/// </summary>
 public class ADUIText : Component
 {
     /// <summary>The caption; the text on this component's own object when not set.</summary>
@@ -17,10 +19,20 @@ public class ADUIText : Component
     /// <summary>The English caption, for every other language.</summary>
     public string engText = "";
 
-    protected override void Start()
+    private int _version = -1;
+
+    protected override void Start() => Apply();
+
+    protected override void Update()
     {
+        if (_version != GameText.Version) Apply();
+    }
+
+    private void Apply()
+    {
+        _version = GameText.Version;
         var target = text.IsAlive() ? text : GetComponent<Text>();
         if (target == null) return;
-        target.Value = Languages.IsJapanese(Services.Platform.SystemLanguage) ? jpText : engText;
+        target.Value = GameText.Language == GameText.Japanese ? jpText : engText;
     }
 }

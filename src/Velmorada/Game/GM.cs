@@ -6,6 +6,7 @@ using Velmorada.Ads;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
 using Velmorada.Menus;
+using Velmorada.Play;
 using Velmorada.Save;
 using Velmorada.Share;
 using Velmorada.Sound;
@@ -19,7 +20,7 @@ namespace Velmorada.Game;
 /// stage, retry and the ending; the shared play state (stage number, miss number, input block); the per-frame
 /// touch handling and item dragging; the hint and advertisement operations.
 /// </summary>
-public sealed class GM : SceneSingleton<GM>
+public sealed class GM : SceneSingleton<GM>, IPlayState
 {
     /// <summary>The title and stage music.</summary>
     public const string MainBgm = "おバカが行く";
@@ -55,30 +56,66 @@ public sealed class GM : SceneSingleton<GM>
     /// <summary>The current stage uses only one half of the camera range.</summary>
     public bool oneSide;
 
-    /// <summary>Input block: while true, touches and most buttons are ignored.</summary>
-    public bool notTap
+    int IPlayState.stageNum => stageNum;
+
+    /// <summary>A stage is loaded and no result panel covers it.</summary>
+    public bool StageOnScreen
     {
-        get => _notTap;
-        set
+        get
         {
-            if (value) TouchBlocks++;
-            _notTap = value;
+            if (stageSet is not { } set || set.Current == null) return false;
+            var ui = UIManager.Instance;
+            return ui == null || !(Shown(ui.clearUI) || Shown(ui.missUI));
         }
     }
 
-    private bool _notTap;
+    private static bool Shown(GameObject? panel) => panel.IsAlive() && panel!.ActiveInHierarchy;
+
+    /// <summary>How many stages the game has.</summary>
+    public int StageCount => stageSet?.stages.Length ?? 0;
+
+    bool IPlayState.oneSide
+    {
+        get => oneSide;
+        set => oneSide = value;
+    }
 
     /// <summary>
-    /// How many times touch has been blocked. A timed block (the pick-up display, a camera slide) lifts the block
-    /// at its end only if nothing blocked touch again meanwhile, so an ending that began in that time keeps its block.
+    /// Input block: while true, touches and most buttons are ignored. It reads <see cref="Touch"/>: true while any
+    /// block is held. Whatever blocks touch takes a token there and releases only its own.
     /// </summary>
-    internal int TouchBlocks { get; private set; }
+    public bool notTap => Touch.IsBlocked;
+
+    /// <summary>The one owner of the input block.</summary>
+    public TouchBlock Touch { get; }
+
+    /// <summary>What the stage in play owns: its caption, its ending and their timed steps.</summary>
+    public StageLife Life { get; }
+
+    // Holder names of the blocks the game manager takes itself.
+    internal const string CaptionHolder = "start caption";
+    internal const string OptionHolder = "option panel";
+    internal const string HintOfferHolder = "hint offer";
+
+    private TouchToken _captionBlock;
+    private TouchToken _optionBlock;
+    private TouchToken _hintBlock;
+
+    public GM()
+    {
+        Touch = new TouchBlock();
+        Life = new StageLife(Touch);
+    }
 
     /// <summary>Number of the most recent miss ending.</summary>
     public int missNum;
 
     private int playCount = PlaysPerAd;
     private int missCount = MissesPerAd;
+
+    // The running ending sequence, and whether it has shown its review prompt yet.
+    private Routine? _ending;
+    private bool _endingReviewShown;
 
     /// <summary>The stage's hint was unlocked by a rewarded video; it shows again at each stage start.</summary>
     public bool hintshow;
@@ -125,7 +162,7 @@ public sealed class GM : SceneSingleton<GM>
         tapEffect = Find("TapEffectUI")?.GetComponent<PoolUI>();
         _tapCanvas = tapEffect?.GetComponentInParent<Canvas>();
         SoundManager.Instance?.PlayBgm(MainBgm);
-        Time.TargetFrameRate = 45;
+        Time.TargetFrameRate = FrameRate.PerSecond;
         logo.SetShown(true);
         UIManager.Instance?.TitleShow();
         if (album.IsAlive()) album!.GameObject.SetActive(true);
@@ -140,7 +177,7 @@ public sealed class GM : SceneSingleton<GM>
         if (ui == null) return;
         ui.TitleHide();
         ui.StageSelectShow();
-        ui.OptionHide();
+        HideOptions(ui);
         gameUI?.ProgressUpdate();
     }
 
@@ -153,7 +190,7 @@ public sealed class GM : SceneSingleton<GM>
         ui.ClearHide();
         ui.MissHide();
         ui.StageSelectShow();
-        ui.OptionHide();
+        HideOptions(ui);
         StageInit();
         GameInit();
         stageMiss = 0;
@@ -169,7 +206,7 @@ public sealed class GM : SceneSingleton<GM>
         ui.StageSelectHide();
         ui.ClearHide();
         ui.MissHide();
-        ui.OptionHide();
+        HideOptions(ui);
         stageMiss = 0;
         StageInit();
         hintshow = false;
@@ -184,26 +221,32 @@ public sealed class GM : SceneSingleton<GM>
         ui.StageSelectHide();
         stageNum = num;
         GameInit();
-        StartRoutine(StartCol());
+        StageStart();
     }
 
-    /// <summary>Starts the current stage's start caption.</summary>
-    public void StageStart() => StartRoutine(StartCol());
+    /// <summary>Starts the current stage's start caption; the caption belongs to the stage it starts.</summary>
+    public void StageStart() => Life.OwnCaption(StartRoutine(StartCol()));
 
     private IEnumerator StartCol()
     {
+        // A stage starts on a clean screen: no result of an earlier stage, and no earlier stage still in play.
+        var ui = UIManager.Instance;
+        ui?.ClearHide();
+        ui?.MissHide();
+        if (stageSet?.Current != null) StageInit();
+
         stageStartUI.SetShown(true);
         gameUI?.TexUpdate();
         stageSet?.StageIns();
         hint?.StageHintSet();
-        notTap = true;
+        Touch.Ensure(ref _captionBlock, TouchScope.Stage, CaptionHolder);
 
         yield return Wait.Seconds(StartCaptionSeconds);
 
         SoundManager.Instance?.PlayBgm(MainBgm);
         stageStartUI.SetShown(false);
         if (hintshow) hint?.HintShow();
-        notTap = false;
+        Touch.Release(ref _captionBlock);
     }
 
     /// <summary>A clear ending has finished: the clear result, and the clear recorded.</summary>
@@ -211,13 +254,13 @@ public sealed class GM : SceneSingleton<GM>
     {
         var ui = UIManager.Instance;
         if (ui == null) return;
+        ui.MissHide();
         ui.ClearShow();
         StartResultRoutine(clearUI, clearUI?.ClearSet());
         StageInit();
         haveObj = null;
         stageMiss = 0;
         hintshow = false;
-        notTap = false;
         itemHave = false;
         album?.ButtonUpdate(stageNum);
         album?.ButtonUpdate(stageNum + AlbumUI.ClearOffset);
@@ -237,11 +280,11 @@ public sealed class GM : SceneSingleton<GM>
     {
         var ui = UIManager.Instance;
         if (ui == null) return;
+        ui.ClearHide();
         ui.MissShow();
         StartResultRoutine(missUI, missUI?.MissSet());
         StageInit();
         haveObj = null;
-        notTap = false;
         itemHave = false;
         stageMiss++;
         missCount--;
@@ -286,13 +329,14 @@ public sealed class GM : SceneSingleton<GM>
         {
             save.clear = true;
             save.Save();
-            StartRoutine(CompCol());
+            _ending = StartRoutine(CompCol());
         }
         stageNum = 0;
     }
 
     private IEnumerator CompCol()
     {
+        _endingReviewShown = false;
         SoundManager.Instance?.StopBgm();
         CompObj.SetShown(true);
         StageInit();
@@ -301,16 +345,44 @@ public sealed class GM : SceneSingleton<GM>
         SoundManager.Instance?.PlayBgm("Clear");
         yield return Wait.Seconds(7f);
 
+        _endingReviewShown = true;
         review?.UISHow();
         yield return Wait.Seconds(7f);
 
         review?.UIHide();
+        EndingToTitle();
+        yield return Wait.Seconds(2f);
+
+        SoundManager.Instance?.PlayBgm(MainBgm);
+        _ending = null;
+    }
+
+    // The end of the ending sequence: the title comes back in its after-ending form.
+    private void EndingToTitle()
+    {
         CompObj.SetShown(false);
         logo.SetShown(true);
         UIManager.Instance?.TitleShow();
         oPAnime?.GameCompAnime();
-        yield return Wait.Seconds(2f);
+    }
 
+    /// <summary>True while the ending sequence's picture shows.</summary>
+    public bool EndingShowing => _ending != null && CompObj.IsAlive() && CompObj!.ActiveSelf;
+
+    /// <summary>
+    /// The ending picture's skip control: the ending sequence ends now with the title in its after-ending form and
+    /// the title's music. The review prompt stays over the title for the player to answer, and one that was still
+    /// to come shows now, so that skipping never passes it by. Nothing happens outside the ending picture.
+    /// </summary>
+    public void CompSkip()
+    {
+        if (!EndingShowing) return;
+        StopRoutine(_ending);
+        _ending = null;
+        Sfx.Play("Enter");
+        if (!_endingReviewShown) review?.UISHow();
+        _endingReviewShown = true;
+        EndingToTitle();
         SoundManager.Instance?.PlayBgm(MainBgm);
     }
 
@@ -321,7 +393,6 @@ public sealed class GM : SceneSingleton<GM>
         var ui = UIManager.Instance;
         if (ui == null) return;
         StageInit();
-        notTap = false;
         ui.MissHide();
         ui.ClearHide();
         StageButtonSelect(stageNum);
@@ -336,18 +407,21 @@ public sealed class GM : SceneSingleton<GM>
         review?.UISHow();
     }
 
-    /// <summary>Resets the stage flags and hides the result buttons.</summary>
+    /// <summary>Resets the stage flags and hides the result buttons; blocks on touch stay with their holders.</summary>
     public void GameInit()
     {
         oneSide = false;
-        notTap = false;
         clearUI?.ClearInit();
         missUI?.MissInit();
     }
 
-    // Removes the stage and resets play state; the camera's return releases the input block 0.3 s later.
+    // Leaves the stage in play: everything timed it owns stops and its blocks on touch go; then the stage, the
+    // bar and the camera are reset.
     private void StageInit()
     {
+        bool captionRan = Life.CaptionRuns;
+        Life.Leave();
+        if (captionRan) stageStartUI.SetShown(false);
         haveObj = null;
         itemHave = false;
         // The hint offer belongs to the stage in play: a stage that ends while it is open (a countdown ran out
@@ -365,11 +439,18 @@ public sealed class GM : SceneSingleton<GM>
         var ui = UIManager.Instance;
         if (ui == null) return;
         ui.OptionShow();
-        notTap = true;
+        Touch.Ensure(ref _optionBlock, TouchScope.Screen, OptionHolder);
     }
 
-    /// <summary>Releases the input block of the option panel (its close control hides the panel).</summary>
-    public void OptionClose() => notTap = false;
+    /// <summary>Releases the option panel's block on touch (its close control hides the panel).</summary>
+    public void OptionClose() => Touch.Release(ref _optionBlock);
+
+    // The screens that hide the option panel on their way release its block with it.
+    private void HideOptions(UIManager ui)
+    {
+        ui.OptionHide();
+        Touch.Release(ref _optionBlock);
+    }
 
     // ---- hints and advertisements ----
 
@@ -379,12 +460,12 @@ public sealed class GM : SceneSingleton<GM>
         if (notTap) return;
         var ui = UIManager.Instance;
         if (ui == null) return;
-        notTap = true;
+        Touch.Ensure(ref _hintBlock, TouchScope.Stage, HintOfferHolder);
         ui.AdUIShow();
     }
 
-    /// <summary>The close control of the hint offer panel.</summary>
-    public void HintClose() => notTap = false;
+    /// <summary>The close control of the hint offer panel: releases the offer's block on touch.</summary>
+    public void HintClose() => Touch.Release(ref _hintBlock);
 
     /// <summary>The watch control: asks for the rewarded video, or shows the no-connection notice.</summary>
     public void HintAdShow()
@@ -415,7 +496,7 @@ public sealed class GM : SceneSingleton<GM>
         hint?.HintShow();
         playCount = PlaysPerAd;
         missCount = MissesPerAd;
-        notTap = false;
+        Touch.Release(ref _hintBlock);
     }
 
     /// <summary>Postpones the next interstitial: the counts restart.</summary>
@@ -443,6 +524,7 @@ public sealed class GM : SceneSingleton<GM>
 
     protected override void Update()
     {
+        Life.Step();
         DeveloperInputs();
         if (notTap) return;
         if (itemHave)
@@ -450,7 +532,7 @@ public sealed class GM : SceneSingleton<GM>
             Drag();
             return;
         }
-        if (Input.GetMouseButtonDown(0)) Touch(Input.MousePosition);
+        if (Input.GetMouseButtonDown(0)) TouchAt(Input.MousePosition);
     }
 
     private void DeveloperInputs()
@@ -506,7 +588,7 @@ public sealed class GM : SceneSingleton<GM>
         return false;
     }
 
-    private void Touch(Vector2 touch)
+    private void TouchAt(Vector2 touch)
     {
         if (tapEffect.IsAlive()) tapEffect!.GetObject(TapEffectPosition(touch), Quaternion.Identity);
 
@@ -518,7 +600,8 @@ public sealed class GM : SceneSingleton<GM>
         for (int i = 0; i < count && i < _hits.Count; i++)
         {
             var hit = _hits[i];
-            if (!hit.IsAlive()) continue;
+            // A stage left earlier in this frame (it goes at the frame's end) takes no more touch.
+            if (!hit.IsAlive() || !StageLife.InPlay(hit.GameObject)) continue;
             HandleHit(hit.GameObject);
         }
         _hits.Clear();

@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Velmorada.Save;
+using Velmorada.Texts;
+using Velmorada.Play;
 
 namespace Velmorada.Game;
 
@@ -32,21 +34,23 @@ public sealed class GameUI : Component
     /// <summary>Element 0 shows while some stage is not cleared, element 1 once every stage is.</summary>
     public GameObject?[] progress = Array.Empty<GameObject?>();
 
-    // The caption is rebuilt only when the stage changes, so the per-frame step allocates nothing.
+    // The caption is rebuilt only when the stage or the language changes, so the per-frame step allocates nothing.
     private int _captionStage = int.MinValue;
+    private int _captionVersion = -1;
     private string _caption = "";
 
     /// <summary>The header caption of 0-based stage <paramref name="stageNum"/>: "STAGE 1" for the first.</summary>
-    public static string Caption(int stageNum) => "STAGE " + (stageNum + 1L).ToString(CultureInfo.InvariantCulture);
+    public static string Caption(int stageNum) => GameText.Format("play.stage_caption", stageNum + 1L);
 
     protected override void Update()
     {
         var gm = GM.Instance;
         if (gm is null) return;
 
-        if (gm.stageNum != _captionStage)
+        if (gm.stageNum != _captionStage || GameText.Version != _captionVersion)
         {
             _captionStage = gm.stageNum;
+            _captionVersion = GameText.Version;
             _caption = Caption(_captionStage);
         }
         if (stageText.IsAlive()) stageText!.Value = _caption;

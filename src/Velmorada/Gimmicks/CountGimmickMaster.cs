@@ -31,8 +31,8 @@ public sealed class CountGimmickMaster : Component
         if (gimmickCount == gimmickItemCount) AnimeStart();
     }
 
-    public void AnimeStart() => CounterEnding.Start(anime, hideObj, miss, clearGimmick, animeName);
+    public void AnimeStart() => CounterEnding.Start(this, anime, hideObj, miss, clearGimmick, animeName);
 
     /// <summary>End of the ending clip: the miss ending, then the clear ending, as flagged.</summary>
-    public void AnimeEnd() => CounterEnding.End(miss, clearGimmick, missNum, missMesseage, clearMesseage);
+    public void AnimeEnd() => CounterEnding.End(this, miss, clearGimmick, missNum, missMesseage, clearMesseage);
 }

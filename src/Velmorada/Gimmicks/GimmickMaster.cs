@@ -1,12 +1,16 @@
 using Engine;
 using Engine.Animation;
+using Velmorada.Game;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
 /// <summary>
 /// Collects the reports of combined gimmick steps: all completions end the stage in a clear, a full count with
-/// any miss ends it in a miss, and a failure report ends it in a miss at once.
+/// any miss ends it in a miss, and a failure report ends it in a miss at once. The master's clip blocks touch on
+/// its own (so an ordinary step that reported the decisive count frees only its own block), and its end event
+/// decides the stage's ending. A clip without that event ends nothing: its block goes when it stops playing.
 /// </summary>
 public sealed class GimmickMaster : Component
 {
@@ -26,6 +30,9 @@ public sealed class GimmickMaster : Component
     public GameObject?[] showObj = Array.Empty<GameObject?>();
     public Stage.CameraMove? cameraMove;
 
+    // The block of the master's clip (or of the clip's "NoTap" event).
+    private TouchToken _block;
+
     protected override void Start()
     {
         anime = GetComponent<Animator>() ?? anime;
@@ -37,16 +44,16 @@ public sealed class GimmickMaster : Component
     /// <summary>Decides once the reports add up to <see cref="gimmickCount"/> exactly.</summary>
     public void CountCheck()
     {
-        if (clearCount + missCount != gimmickCount) return;
+        if (clearCount + missCount != gimmickCount || !GimmickControl.MayAct(this)) return;
         ObjectList.Hide(hideObj);
         if (clearCount == gimmickCount)
         {
             clear = true;
-            GimmickControl.PlayBlocking(anime, ClearState);
+            GimmickControl.PlayStep(this, ref _block, anime, ClearState);
             return;
         }
         miss = true;
-        GimmickControl.PlayBlocking(anime, MissState);
+        GimmickControl.PlayStep(this, ref _block, anime, MissState);
     }
 
     /// <summary>A combined step's report: false counts a completion, true fails the master at once.</summary>
@@ -58,9 +65,10 @@ public sealed class GimmickMaster : Component
             CountCheck();
             return;
         }
+        if (!GimmickControl.MayAct(this)) return;
         ObjectList.Hide(hideObj);
         miss = true;
-        GimmickControl.PlayBlocking(anime, MissState);
+        GimmickControl.PlayStep(this, ref _block, anime, MissState);
     }
 
     public void MissGimmickCount()
@@ -72,10 +80,12 @@ public sealed class GimmickMaster : Component
     /// <summary>End of the master's clip: shows <see cref="showObj"/> and runs the decided ending.</summary>
     public void AnimeEnd()
     {
+        if (!StageLife.InPlay(GameObject)) return;
         ItemIns();
-        if (clear) StageEnding.Clear(clearMesseage);
-        else if (miss) StageEnding.Miss(missNum, missMesseage);
-        else GimmickControl.SetNotTap(false);
+        // The ending's own block takes over from the clip's.
+        if (clear) StageEnding.Clear(this, clearMesseage);
+        else if (miss) StageEnding.Miss(this, missNum, missMesseage);
+        GimmickControl.Release(ref _block);
     }
 
     public void ItemIns() => ObjectList.Show(showObj);
@@ -83,5 +93,6 @@ public sealed class GimmickMaster : Component
     /// <summary>1 slides the camera to the right half, 0 to the left half; other values do nothing.</summary>
     public void CameraMove(int num) => GimmickControl.MoveCamera(cameraMove, num);
 
-    public void NoTap() => GimmickControl.SetNotTap(true);
+    /// <summary>Animation event: blocks touch until the clip's end.</summary>
+    public void NoTap() => GimmickControl.Block(this, ref _block);
 }

@@ -1,8 +1,9 @@
 using Engine;
 using Engine.Animation;
-using Velmorada.Game;
 using Velmorada.Items;
 using Velmorada.Util;
+using Velmorada.Play;
+using Velmorada.Stage;
 
 namespace Velmorada.Gimmicks;
 
@@ -11,7 +12,7 @@ namespace Velmorada.Gimmicks;
 /// or it is tapped. A step plays a clip; the clip's closing event calls <see cref="AnimeEnd"/>, which applies
 /// the step's end effects and decides between clear, miss and carrying on.
 /// </summary>
-public sealed class GimmickSet : Component
+public sealed class GimmickSet : SlideStep
 {
     public const string ClearState = "Clear";
     public const string ItemTag = "Item";
@@ -30,6 +31,9 @@ public sealed class GimmickSet : Component
     public Tut? tut;
     public bool slideIns;
 
+    // The block of the step that plays now (an ordinary step's clip, or the clip's own "NoTap" event).
+    private TouchToken _block;
+
     protected override void Start()
     {
         inventory = Find("Inventory")?.GetComponent<Inventory>() ?? inventory;
@@ -46,7 +50,7 @@ public sealed class GimmickSet : Component
         if (!obj.CompareTag(ItemTag)) return;
         var item = obj.GetComponent<Item>();
         if (item is null || !item.haveItem) return;
-        GM.Instance?.GimmickIn(GameObject);
+        PlayState.Current?.GimmickIn(GameObject);
         itemObj = obj;
     }
 
@@ -54,13 +58,13 @@ public sealed class GimmickSet : Component
     {
         if (!other.GameObject.CompareTag(ItemTag)) return;
         itemObj = null;
-        GM.Instance?.GImmickOut(GameObject);
+        PlayState.Current?.GImmickOut(GameObject);
     }
 
     /// <summary>Drop test: runs the first step that lists the item under the finger. True if a step started.</summary>
     public bool MouseRelease()
     {
-        if (!itemObj.IsAlive()) return false;
+        if (!itemObj.IsAlive() || !GimmickControl.MayAct(this)) return false;
         for (int i = 0; i < Gimmick.Length; i++)
         {
             var items = Gimmick[i].gimmickItem;
@@ -79,6 +83,7 @@ public sealed class GimmickSet : Component
     /// <summary>Tap test: runs the first step marked for taps. True if a step started.</summary>
     public bool OnTapCheck()
     {
+        if (!GimmickControl.MayAct(this)) return false;
         for (int i = 0; i < Gimmick.Length; i++)
         {
             if (!Gimmick[i].oneTapGimmick) continue;
@@ -89,10 +94,13 @@ public sealed class GimmickSet : Component
         return false;
     }
 
-    /// <summary>Starts the current step: start effects, then what to play by the start table.</summary>
+    /// <summary>
+    /// Starts the current step: start effects, then what to play by the start table. Nothing starts once the
+    /// stage has its ending or is being left.
+    /// </summary>
     public void AnimeStart()
     {
-        if (!HasStep()) return;
+        if (!HasStep() || !GimmickControl.MayAct(this)) return;
         ref GimmickStatus s = ref Gimmick[gimmickNum];
 
         if (tutGimmick && tut.IsAlive()) tut!.TutPlay(tutName);
@@ -109,21 +117,21 @@ public sealed class GimmickSet : Component
             var tested = s.noHaveitem!.GetComponent<Item>();
             if (tested is not null && tested.haveItem)
             {
-                PlayBlocking(ClearState);
+                PlayDeciding(ClearState, s.clearGimmick || s.miss);
                 return;
             }
             s.miss = true;
-            PlayBlocking(s.animeName);
+            PlayDeciding(s.animeName, ends: true);
             return;
         }
         if (s.miss)
         {
-            PlayBlocking(s.animeName);
+            PlayDeciding(s.animeName, ends: true);
             return;
         }
         if (s.clearGimmick)
         {
-            PlayBlocking(ClearState);
+            PlayDeciding(ClearState, ends: true);
             return;
         }
 
@@ -133,13 +141,13 @@ public sealed class GimmickSet : Component
             var box = GetComponent<BoxCollider2D>();
             if (box is not null) box.Enabled = false;
         }
-        GimmickControl.PlayBlocking(anime, s.animeName);
+        GimmickControl.PlayStep(this, ref _block, anime, s.animeName);
     }
 
-    /// <summary>Ends the current step (animation event at the end of its clip).</summary>
+    /// <summary>Ends the current step (animation event at the end of its clip); a stage being left ends nothing.</summary>
     public void AnimeEnd()
     {
-        if (!HasStep()) return;
+        if (!HasStep() || !StageLife.InPlay(GameObject)) return;
         ref GimmickStatus s = ref Gimmick[gimmickNum];
 
         if (s.combi && s.gimmickMaster.IsAlive())
@@ -155,24 +163,25 @@ public sealed class GimmickSet : Component
         ItemChange();
         if (s.uiGimmick)
         {
-            var gm = GM.Instance;
+            var gm = PlayState.Current;
             if (gm is not null) gm.oneSide = false;
         }
         if (s.slideGimmick && cameraMove.IsAlive()) cameraMove!.slideGimmick(this, s.slideLeft);
         if (s.hideObjShow) ObjectList.Show(hideObj);
 
         // End table, first match wins (clear before miss here).
-        if (s.clearGimmick) StageEnding.Clear(clearMesseage);
-        else if (s.miss) StageEnding.Miss(s.missNum, missMesseage);
+        if (s.clearGimmick) StageEnding.Clear(this, clearMesseage);
+        else if (s.miss) StageEnding.Miss(this, s.missNum, missMesseage);
         else
         {
-            GimmickControl.SetNotTap(false);
+            // Only this step's block: a master the step reported to may have just begun the stage's ending.
+            GimmickControl.Release(ref _block);
             if (s.animeEndDes) Destroy(GameObject);
         }
     }
 
     /// <summary>The camera's slide reveal of the current step; runs once per element.</summary>
-    public void SlideGimmickStart()
+    public override void SlideGimmickStart()
     {
         if (slideIns) return;
         slideIns = true;
@@ -212,18 +221,20 @@ public sealed class GimmickSet : Component
     /// <summary>1 slides the camera to the right half, 0 to the left half; other values do nothing.</summary>
     public void CameraMove(int num) => GimmickControl.MoveCamera(cameraMove, num);
 
-    public void NoTap() => GimmickControl.SetNotTap(true);
+    /// <summary>Animation event: blocks touch until this element's step ends.</summary>
+    public void NoTap() => GimmickControl.Block(this, ref _block);
 
     // A step index from the content or a caller that points past the steps runs nothing.
     private bool HasStep() => gimmickNum >= 0 && gimmickNum < Gimmick.Length;
 
-    // A state that ends the step later: blocks touch and hides the hint, but only if the state can play,
-    // so a mis-built element does not lock the game.
-    private void PlayBlocking(string? state)
+    // A row of the start table that blocks touch and hides the hint, but only if the state can play, so a
+    // mis-built element does not lock the game. A step that ends the stage decides its ending as it starts: touch
+    // stays blocked from here to the result.
+    private void PlayDeciding(string? state, bool ends)
     {
-        if (!GimmickControl.PlayBlocking(anime, state)) return;
-        var hint = GM.Instance?.hint;
-        if (hint.IsAlive()) hint!.HintHide();
+        bool played = ends ? GimmickControl.PlayEnding(this, anime, state) : GimmickControl.PlayStep(this, ref _block, anime, state);
+        if (!played) return;
+        PlayState.Current?.HintHide();
     }
 
     private static void StopPlayer(Animator? player)

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Stage;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -41,7 +41,7 @@ public sealed class PlayerMove : Component
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm is null || gm.notTap || !Input.GetMouseButton(0)) return;
         var pad = TouchRay.HitObject();
         if (pad is null || pad.Name != PadName) return;
@@ -50,23 +50,25 @@ public sealed class PlayerMove : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        // The walker's first arrival decides the stage's ending; after that (or on a stage being left) it meets nothing.
+        if (!GimmickControl.MayAct(this)) return;
         var obj = other.GameObject;
         if (obj.CompareTag(EnemyTag))
         {
             // Touch stays free when the state is missing: a clip that cannot play never ends the stage.
-            GimmickControl.PlayBlocking(anime, MissState);
+            GimmickControl.PlayEnding(this, anime, MissState);
         }
-        if (obj.Name == GoalName)
+        if (obj.Name == GoalName && GimmickControl.MayAct(this))
         {
             if (stageData.IsAlive()) stageData!.ShakeStop();
-            GimmickControl.PlayBlocking(anime, ClearState);
+            GimmickControl.PlayEnding(this, anime, ClearState);
             Sfx.Play("ドンドンパフパフ");
         }
     }
 
     /// <summary>End of the "Clear" clip: the clear ending.</summary>
-    public void ClearAnimeEnd() => StageEnding.Clear(clearMesseage);
+    public void ClearAnimeEnd() => StageEnding.Clear(this, clearMesseage);
 
     /// <summary>End of the "Miss" clip: the miss ending with <see cref="missNum"/>.</summary>
-    public void AnimeEnd() => StageEnding.Miss(missNum, missMesseage);
+    public void AnimeEnd() => StageEnding.Miss(this, missNum, missMesseage);
 }

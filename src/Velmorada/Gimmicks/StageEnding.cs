@@ -1,14 +1,16 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
-using Velmorada.Game;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
 /// <summary>
 /// The clear and miss endings every gimmick uses: the message pops from scale 0 to 1 in 0.5 s, stays 1 s,
 /// then the result screen is called. Without a message object the timing and the result still happen.
+/// A stage has one ending: the message runs only for the component that decided it (or decides it now), once,
+/// and belongs to the stage, so leaving the stage stops it before it reaches the result.
 /// </summary>
 public static class StageEnding
 {
@@ -27,22 +29,33 @@ public static class StageEnding
     /// <summary>The scene's miss message, or <paramref name="wired"/> when the scene has none.</summary>
     public static GameObject? MissMessage(GameObject? wired = null) => GameObject.Find(MissMessageName) ?? wired;
 
-    /// <summary>Plays "レベルアップ" and runs the clear message sequence ending in <c>GM.GameClear</c>.</summary>
-    public static Sequence Clear(GameObject? clearMesseage)
+    /// <summary>Plays "レベルアップ" and runs the clear message sequence ending in <c>GM.GameClear</c>; null when refused.</summary>
+    public static Sequence? Clear(Component decider, GameObject? clearMesseage)
     {
+        if (!StartMessage(decider)) return null;
         Sfx.Play("レベルアップ");
         return Run(clearMesseage, clear: true);
     }
 
-    /// <summary>Records the miss at once, plays "Miss" and runs the miss message sequence ending in <c>GM.GameOver</c>.</summary>
-    public static Sequence Miss(int missNum, GameObject? missMesseage)
+    /// <summary>Records the miss at once, plays "Miss" and runs the miss message sequence ending in <c>GM.GameOver</c>; null when refused.</summary>
+    public static Sequence? Miss(Component decider, int missNum, GameObject? missMesseage)
     {
-        GM.Instance?.MissSet(missNum);
-        return MissRecorded(missMesseage);
+        if (!StartMessage(decider)) return null;
+        PlayState.Current?.MissSet(missNum);
+        return RunMiss(missMesseage);
     }
 
-    /// <summary>Plays "Miss" and runs the miss message sequence ending in <c>GM.GameOver</c>, for a miss recorded earlier.</summary>
-    public static Sequence MissRecorded(GameObject? missMesseage)
+    /// <summary>Plays "Miss" and runs the miss message sequence ending in <c>GM.GameOver</c>, for a miss recorded earlier; null when refused.</summary>
+    public static Sequence? MissRecorded(Component decider, GameObject? missMesseage)
+    {
+        if (!StartMessage(decider)) return null;
+        return RunMiss(missMesseage);
+    }
+
+    // The stage's ending blocks touch from here until the stage is left (the result leaves it).
+    private static bool StartMessage(Component decider) => PlayState.Current?.Life.StartMessage(decider) ?? true;
+
+    private static Sequence RunMiss(GameObject? missMesseage)
     {
         Sfx.Play("Miss");
         return Run(missMesseage, clear: false);
@@ -50,8 +63,6 @@ public static class StageEnding
 
     private static Sequence Run(GameObject? message, bool clear)
     {
-        // The stage has ended: nothing more may be touched until the result screen frees touch again.
-        GimmickControl.SetNotTap(true);
         var sequence = Tweens.Sequence();
         if (message.IsAlive()) sequence.Append(message!.Transform.TweenScale(Vector3.One, PopSeconds));
         else sequence.AppendInterval(PopSeconds);
@@ -60,17 +71,18 @@ public static class StageEnding
         {
             if (clear)
             {
-                GM.Instance?.GameClear();
+                PlayState.Current?.GameClear();
                 ResetScale(message);
             }
             else
             {
                 ResetScale(message);
-                GM.Instance?.GameOver();
+                PlayState.Current?.GameOver();
             }
             sequence.Kill();
         });
         sequence.Play();
+        PlayState.Current?.Life.OwnMessage(sequence, message);
         return sequence;
     }
 

@@ -10,7 +10,8 @@ namespace Velmorada.Gimmicks;
 /// An object to be tapped a number of times (tag "TapGimmick"; the game manager hands it the taps while
 /// <see cref="tapCount"/> is above 0). Each tap shows a hit effect from the pool "AttackPool", plays a sound and
 /// swells <see cref="bigObj"/> by 10 %; the last tap hides <see cref="hideObj"/> and plays <see cref="animeName"/>,
-/// whose end event <see cref="ClearEndAnime"/> clears the stage.
+/// whose end event <see cref="ClearEndAnime"/> clears the stage. The last tap decides the stage's ending, so
+/// touch stays blocked through the clear clip.
 /// </summary>
 public sealed class TapGimmick : Component
 {
@@ -51,7 +52,7 @@ public sealed class TapGimmick : Component
     /// <summary>One tap: effect, sound, count down and swell; the last one hides the objects and plays the clear state.</summary>
     public void Tap()
     {
-        if (end) return;
+        if (end || !GimmickControl.MayAct(this)) return;
         if (effect.IsAlive())
         {
             float x = GimmickRandom.Range(-EffectScatter, EffectScatter);
@@ -64,13 +65,13 @@ public sealed class TapGimmick : Component
         if (tapCount > 0) return;
 
         ObjectList.Hide(hideObj);
-        if (anime.IsAlive() && !string.IsNullOrEmpty(animeName)) anime!.Play(animeName);
+        GimmickControl.PlayEnding(this, anime, animeName);
     }
 
     /// <summary>End of the clear state: later taps are ignored, and the clear ending runs.</summary>
     public void ClearEndAnime()
     {
         end = true;
-        StageEnding.Clear(clearMesseage);
+        StageEnding.Clear(this, clearMesseage);
     }
 }

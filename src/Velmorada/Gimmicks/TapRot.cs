@@ -1,15 +1,16 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
 /// <summary>
 /// An object whose taps turn <see cref="rotObj"/>: the first sets its world rotation to 90°, the second to 180°,
-/// hides <see cref="hideObj"/> and plays "Clear", whose end event <see cref="AnimeEnd"/> clears the stage.
+/// hides <see cref="hideObj"/> and plays "Clear", whose end event <see cref="AnimeEnd"/> clears the stage. The second
+/// tap decides the stage's ending, so touch stays blocked through the clip.
 /// It reads the touch itself and counts it only when its own trigger area is the first one under the finger.
 /// </summary>
 public sealed class TapRot : Component
@@ -38,9 +39,9 @@ public sealed class TapRot : Component
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm is null || gm.notTap || !Input.GetMouseButtonDown(0) || clear) return;
-        if (!ReferenceEquals(TouchRay.HitObject(), GameObject)) return;
+        if (!ReferenceEquals(TouchRay.HitObject(), GameObject) || !gm.Life.MayAct(this)) return;
 
         Sfx.Play("Enter");
         if (tapCount == 0) Turn(90f);
@@ -49,11 +50,11 @@ public sealed class TapRot : Component
         if (tapCount != TapsToClear) return;
         clear = true;
         ObjectList.Hide(hideObj);
-        if (anime.IsAlive()) anime!.Play(ClearState);
+        GimmickControl.PlayEnding(this, anime, ClearState);
     }
 
     /// <summary>End of the "Clear" state: the clear ending.</summary>
-    public void AnimeEnd() => StageEnding.Clear(clearMesseage);
+    public void AnimeEnd() => StageEnding.Clear(this, clearMesseage);
 
     // Sets the angle, it does not add to it.
     private void Turn(float degrees)

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Engine;
 using Engine.Animation;
+using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Stage;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -52,6 +54,9 @@ public sealed class Timer : Component
     /// <summary>Shown (not hidden) when time runs out; empty entries are skipped.</summary>
     public GameObject?[] hideObj = Array.Empty<GameObject?>();
 
+    // The block of a time-out clip that ends nothing (neither flag).
+    private TouchToken _block;
+
     // The label texts from the starting count down to 0, made once for the prefix, so that ticks allocate nothing;
     // a count past the table (a very long timer) is written when shown.
     private const int MaxLabels = 1000;
@@ -80,20 +85,26 @@ public sealed class Timer : Component
         ShowLabel();
     }
 
-    /// <summary>Time is up: shows <see cref="hideObj"/>, blocks touch and plays <see cref="animeName"/>.</summary>
+    /// <summary>
+    /// Time is up: shows <see cref="hideObj"/>, blocks touch and plays <see cref="animeName"/>. A timer that ends
+    /// the stage decides its ending here; when the stage already has one (or is being left) time running out does nothing.
+    /// </summary>
     public void AnimeStart()
     {
+        if (!GimmickControl.MayAct(this)) return;
         ObjectList.Show(hideObj);
         // A state that cannot play would never reach its end event: then touch stays free.
-        GimmickControl.PlayBlocking(anime, animeName);
+        if (clear || miss) GimmickControl.PlayEnding(this, anime, animeName);
+        else GimmickControl.PlayStep(this, ref _block, anime, animeName);
     }
 
-    /// <summary>End of the time-out clip: the clear ending, else the miss ending, else touch is free again.</summary>
+    /// <summary>End of the time-out clip: the clear ending, else the miss ending, else its block is released.</summary>
     public void AnimeEnd()
     {
-        if (clear) StageEnding.Clear(clearMesseage);
-        else if (miss) StageEnding.Miss(missNum, missMesseage);
-        else GimmickControl.SetNotTap(false);
+        if (!StageLife.InPlay(GameObject)) return;
+        if (clear) StageEnding.Clear(this, clearMesseage);
+        else if (miss) StageEnding.Miss(this, missNum, missMesseage);
+        else GimmickControl.Release(ref _block);
     }
 
     /// <summary>Animation event: shakes the camera.</summary>

@@ -3,9 +3,9 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -51,6 +51,9 @@ public sealed class UIGimmick : Component
     // The clear scene has begun: the panel's buttons do nothing more, so the stage cannot end twice.
     private bool _solving;
 
+    // The open panel's block on touch.
+    private TouchToken _block;
+
     protected override void Start()
     {
         StartRoutine(ShowWait());
@@ -59,27 +62,28 @@ public sealed class UIGimmick : Component
     /// <summary>Shows the panel and blocks the stage.</summary>
     public void UIOpen()
     {
-        if (_solving) return;
+        if (_solving || !GimmickControl.MayAct(this)) return;
         if (UI.IsAlive()) UI!.SetActive(true);
-        GimmickControl.SetNotTap(true);
+        GimmickControl.Block(this, ref _block, GimmickControl.PanelHolder);
         Sfx.Play("Enter");
     }
 
-    /// <summary>Hides the panel and releases the stage.</summary>
+    /// <summary>Hides the panel and releases the panel's own block (any other block stays).</summary>
     public void UIHide()
     {
         if (_solving) return;
         if (UI.IsAlive()) UI!.SetActive(false);
-        GimmickControl.SetNotTap(false);
+        GimmickControl.Release(ref _block);
         Sfx.Play("Enter");
     }
 
     /// <summary>The solving press: the cat hops, the pictures change at 1 s, "レベルアップ" at 2 s, the clear result at 3.5 s.</summary>
     public void Tap()
     {
-        if (_solving) return;
+        if (_solving || !GimmickControl.MayAct(this) || !GimmickControl.BeginEnding(this)) return;
         _solving = true;
-        GimmickControl.SetNotTap(true);
+        // The ending's block holds from here to the result; the panel's own is not needed any more.
+        GimmickControl.Release(ref _block);
         if (hukidasi.IsAlive()) hukidasi!.SetActive(false);
 
         var sequence = Tweens.Sequence();
@@ -94,14 +98,14 @@ public sealed class UIGimmick : Component
         sequence.AppendInterval(StageEnding.HoldSeconds);
         sequence.AppendCallback(() =>
         {
-            GimmickControl.SetNotTap(false);
-            GM.Instance?.GameClear();
+            PlayState.Current?.GameClear();
             if (clearMesseage.IsAlive()) clearMesseage!.Transform.LocalScale = Vector3.Zero;
             GameObject.SetActive(false);
             ObjectList.Hide(showButtons);
             sequence.Kill();
         });
         sequence.Play();
+        PlayState.Current?.Life.OwnPanelScene(sequence, clearMesseage);
     }
 
     private void ChangePictures()

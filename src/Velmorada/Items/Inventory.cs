@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Items;
 
@@ -18,8 +18,8 @@ public sealed class Inventory : Component
     public const float PopSeconds = 0.2f;
     public const float HoldSeconds = 1f;
 
-    // A display that set no block of its own (the bar-full notice, a pick-up while touch was blocked) lifts none.
-    private const int NoBlock = -1;
+    /// <summary>Holder name of a pick-up display's block on touch.</summary>
+    public const string PickUpHolder = "pick-up display";
 
     public RectTransform? notHave;
     public RectTransform? itemGetUI;
@@ -37,7 +37,7 @@ public sealed class Inventory : Component
         {
             Sfx.Play("Cancel");
             // The notice does not block touch, so its end releases nothing either.
-            Pop(notHave, NoBlock);
+            Pop(notHave, default);
         }
         return count;
     }
@@ -45,14 +45,11 @@ public sealed class Inventory : Component
     /// <summary>Puts <paramref name="obj"/> into the lowest empty slot with the pick-up display; touch is blocked for its 1.4 s.</summary>
     public void GetItem(GameObject? obj)
     {
-        if (!obj.IsAlive()) return;
-        // Touch already blocked means the block is someone else's (a step giving the item, a slide, an earlier
-        // pick-up, or an ending the pick-up itself just started): it stays theirs to lift, so the display neither
-        // blocks again nor lifts it.
-        var gm = GM.Instance;
-        bool ownBlock = gm is { notTap: false };
-        if (ownBlock) gm!.notTap = true;
-        int block = ownBlock ? gm!.TouchBlocks : NoBlock;
+        // An item of a stage left earlier in this frame is not given any more.
+        if (!obj.IsAlive() || !StageLife.InPlay(obj)) return;
+        // Each display blocks touch for its own 1.4 s with a block of its own; whatever else blocks touch
+        // meanwhile (a step, a slide, an ending) keeps its own block.
+        var block = PlayState.Current?.Touch.Take(TouchScope.Stage, PickUpHolder) ?? default;
         Sfx.Play("Item");
         var item = obj!.GetComponent<Item>();
         if (item is not null) item.haveItem = true;
@@ -116,10 +113,9 @@ public sealed class Inventory : Component
         return -1;
     }
 
-    // Scale up in 0.2 s, hold 1 s, scale down in 0.2 s; without the display the timing still holds. The block set
-    // with the display (block number "block") is lifted at its end unless touch was blocked again meanwhile: then
-    // whatever blocked it (an ending, a countdown running out) lifts it itself.
-    private static void Pop(RectTransform? display, int block)
+    // Scale up in 0.2 s, hold 1 s, scale down in 0.2 s; without the display the timing still holds. The display's
+    // own block (none for the bar-full notice) is released at its end; a stage left meanwhile released it already.
+    private static void Pop(RectTransform? display, TouchToken block)
     {
         var sequence = Tweens.Sequence();
         AppendScale(sequence, display, Vector3.One);
@@ -127,7 +123,7 @@ public sealed class Inventory : Component
         AppendScale(sequence, display, Vector3.Zero);
         sequence.AppendCallback(() =>
         {
-            if (block != NoBlock && GM.Instance is { } gm && gm.TouchBlocks == block) gm.notTap = false;
+            PlayState.Current?.Touch.Release(ref block);
             sequence.Kill();
         });
         sequence.Play();

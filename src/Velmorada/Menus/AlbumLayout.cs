@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Velmorada.Texts;
 
 namespace Velmorada.Menus;
 
@@ -41,9 +42,9 @@ public static class AlbumLayout
         var panel = UIBuild.Panel("AlbumUI", parent, Backdrop, panelSprite, panelSprite is { Border: var b } && b != default ? ImageType.Sliced : ImageType.Simple);
         var album = new AlbumUI();
 
-        UIBuild.Text("Title", panel, "ALBUM", 88f, Anchor.Top, new Vector2(900f, 120f), new Vector2(0f, -110f), Ink);
+        LocalizedText.Bind(UIBuild.Text("Title", panel, "", 88f, Anchor.Top, new Vector2(900f, 120f), new Vector2(0f, -110f), Ink), "album.title");
         album.Achievement = UIBuild.Text("Achievement", panel, "", 60f, Anchor.Top, new Vector2(600f, 80f), new Vector2(0f, -230f), Ink);
-        var comp = UIBuild.Text("Complete", panel, "COMPLETE!", 56f, Anchor.Top, new Vector2(600f, 70f), new Vector2(0f, -310f), Gold);
+        var comp = LocalizedText.Bind(UIBuild.Text("Complete", panel, "", 56f, Anchor.Top, new Vector2(600f, 70f), new Vector2(0f, -310f), Gold), "title.complete");
         comp.GameObject.SetActive(false);
         album.comp = comp.GameObject;
 
@@ -61,15 +62,15 @@ public static class AlbumLayout
         grid.GameObject.Name = "Grid";
         album.parent = grid.GameObject;
 
-        UIBuild.Button("Close", panel, Anchor.Bottom, new Vector2(420f, 140f), new Vector2(0f, 200f), album.AlbumClose,
-            cellSprite, Ink, "CLOSE", 56f);
+        CloseLabel(UIBuild.Button("Close", panel, Anchor.Bottom, new Vector2(420f, 140f), new Vector2(0f, 200f), album.AlbumClose,
+            cellSprite, Ink, "", 56f));
 
         BuildLargeView(panel, album, cellSprite);
 
         album.button = new ObjectTemplate?[] { EntryTemplate("StageEntry", StageColor, cellSprite), EntryTemplate("ClearEntry", ClearColor, cellSprite), EntryTemplate("MissEntry", MissColor, cellSprite) };
-        album.StageDammy = HeaderTemplate("StageHeader", "STAGE", StageColor);
-        album.ClearDammy = HeaderTemplate("ClearHeader", "CLEAR", ClearColor);
-        album.MissDammy = HeaderTemplate("MissHeader", "MISS", MissColor);
+        album.StageDammy = HeaderTemplate("StageHeader", "album.section.stage", StageColor);
+        album.ClearDammy = HeaderTemplate("ClearHeader", "album.section.clear", ClearColor);
+        album.MissDammy = HeaderTemplate("MissHeader", "album.section.miss", MissColor);
         album.emptyDammy = new ObjectTemplate("Blank", () => UIBuild.Rect("Blank", UIParent.None, Anchor.Center, CellSize).GameObject);
 
         return panel.GameObject.AddComponent(album);
@@ -83,8 +84,8 @@ public static class AlbumLayout
         var picture = UIBuild.Image("Picture", view, Anchor.Center, new Vector2(960f, 960f), new Vector2(0f, 20f));
         picture.PreserveAspect = true;
         album.albumImage = picture;
-        UIBuild.Button("Close", view, Anchor.Center, new Vector2(420f, 140f), new Vector2(0f, -600f), album.BigUIClose,
-            buttonSprite, Ink, "CLOSE", 56f);
+        CloseLabel(UIBuild.Button("Close", view, Anchor.Center, new Vector2(420f, 140f), new Vector2(0f, -600f), album.BigUIClose,
+            buttonSprite, Ink, "", 56f));
         view.GameObject.SetActive(false);
         album.showAlbumUI = view.GameObject;
     }
@@ -92,6 +93,8 @@ public static class AlbumLayout
     private static ObjectTemplate EntryTemplate(string name, Color color, Sprite? sprite) =>
         new(name, () => UIBuild.Button(name, UIParent.None, Anchor.Center, CellSize, default, null, sprite, color, "", 72f, Ink).GameObject);
 
-    private static ObjectTemplate HeaderTemplate(string name, string caption, Color color) =>
-        new(name, () => UIBuild.Text(name, UIParent.None, caption, 46f, Anchor.Center, CellSize, default, color).GameObject);
+    private static ObjectTemplate HeaderTemplate(string name, string captionKey, Color color) =>
+        new(name, () => LocalizedText.Bind(UIBuild.Text(name, UIParent.None, "", 46f, Anchor.Center, CellSize, default, color), captionKey).GameObject);
+
+    private static void CloseLabel(Button button) => LocalizedText.Bind(button.GetComponentInChildren<Text>()!, "common.close");
 }

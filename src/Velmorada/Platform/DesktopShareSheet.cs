@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Velmorada.Texts;
 
 namespace Velmorada.Platform;
 
@@ -19,16 +20,15 @@ public sealed class DesktopShareSheet : IShareSheet
         var platform = Services.Platform;
         bool copied = platform.SetClipboardText(ShareMessage.Build(text, link));
         bool opened = OpenPicture(imagePath);
-        Toast.Post(ToastText(copied, opened, platform.SystemLanguage));
+        Toast.Post(ToastText(copied, opened, imagePath));
     }
 
-    /// <summary>The toast for the outcome, in Japanese on a Japanese system and in English elsewhere.</summary>
-    internal static string ToastText(bool copied, bool opened, string? language)
+    /// <summary>The toast for the outcome, in the player's language; without a viewer it says where the picture is.</summary>
+    internal static string ToastText(bool copied, bool opened, string imagePath)
     {
-        bool ja = Languages.IsJapanese(language);
-        if (!copied) return ja ? "テキストをコピーできませんでした" : "The text could not be copied";
-        if (!opened) return ja ? "テキストとリンクをコピーしました" : "Text and link copied";
-        return ja ? "テキストとリンクをコピーしました。画像と一緒に投稿してください" : "Text and link copied: post them with the picture";
+        if (!copied) return GameText.Format(opened ? "share.not_copied" : "share.not_copied_saved", imagePath);
+        if (!opened) return GameText.Format("share.copied_saved", imagePath);
+        return GameText.Get("share.copied_post");
     }
 
     private bool OpenPicture(string path)

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
-using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Stage;
 
@@ -38,31 +38,54 @@ public sealed class CameraMove : Component
     /// <summary>Design height of the screen, in aspect units.</summary>
     public float defaultHeight = 16f;
 
-    private GimmickSet? gimmickSet;
+    private SlideStep? gimmickSet;
     private bool slideLeft;
 
     // The running slide's target (null when none runs), and where a running shake began (null when none runs).
     private float? _slideTo;
     private bool _slideToLeft;
-    private int? _slideBlock;
+    private TouchToken _slideBlock;
+
+    /// <summary>Holder name of a slide's block on touch.</summary>
+    public const string SlideHolder = "camera slide";
     private Vector3? _shakeRest;
 
     /// <summary>True while the camera rests at (or is heading back to) the left half.</summary>
     public bool IsLeft => left;
 
+    // The view's height as designed (before any fit), and the screen aspect it was last fitted to.
+    private float _designSize;
+    private float _fittedAspect;
+
     protected override void Start()
     {
         var cam = GetComponent<Camera>();
-        if (cam == null || defaultHeight == 0f || defaultWidth == 0f) return;
-        float ratio = cam.Aspect / (defaultWidth / defaultHeight);
-        if (ratio > 0f) cam.OrthographicSize /= ratio;
+        if (cam == null) return;
+        _designSize = cam.OrthographicSize;
+        Fit(cam);
+    }
+
+    /// <summary>
+    /// Fits the view to the screen's aspect against 9:16: a narrower screen shows more above and below, so that the
+    /// stage's width always fits. Done at start and again whenever the screen changes shape (a resized window).
+    /// </summary>
+    private void Fit(Camera cam)
+    {
+        if (defaultHeight == 0f || defaultWidth == 0f) return;
+        _fittedAspect = cam.Aspect;
+        float ratio = _fittedAspect / (defaultWidth / defaultHeight);
+        if (ratio > 0f) cam.OrthographicSize = _designSize / ratio;
     }
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var cam = GetComponent<Camera>();
+        if (cam != null && _designSize > 0f && cam.Aspect != _fittedAspect) Fit(cam);
+
+        var gm = PlayState.Current;
         if (gm == null) return;
-        if (gm.oneSide)
+        // Sliding is for a stage in play: with none loaded, or a result card over it, neither control shows.
+        if (gm.oneSide || !gm.StageOnScreen)
         {
             SetButton(0, false);
             SetButton(1, false);
@@ -75,24 +98,24 @@ public sealed class CameraMove : Component
     }
 
     /// <summary>
-    /// Slides back to the left half without a sound, whatever blocks input; arrival releases the block. A running
-    /// slide goes on beside it; a running shake stops first, so that it does not follow the camera into the next screen.
+    /// Slides back to the left half without a sound, whatever blocks input. A running slide or shake stops first
+    /// (a slide arrives at once and releases its own block). The slide home blocks nothing and frees nothing: a
+    /// block that whatever comes next takes (the start caption) stays until its holder releases it.
     /// </summary>
     public void CameraInit()
     {
-        if (_slideTo == null) StopRunning();
+        StopRunning();
         sequence = Slide(LeftX, true, owned: false);
     }
 
     /// <summary>Slides to the right half.</summary>
     public void Right()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null || gm.notTap) return;
         if (tut.IsAlive()) tut!.GameObject.SetActive(false);
         if (gimmickSet.IsAlive() && !slideLeft) gimmickSet!.SlideGimmickStart();
         StopRunning();
-        gm.notTap = true;
         Sfx.Play("Enter");
         sequence = Slide(RightX, false, owned: true);
     }
@@ -100,10 +123,9 @@ public sealed class CameraMove : Component
     /// <summary>Slides to the left half.</summary>
     public void Left()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null || gm.notTap) return;
         StopRunning();
-        gm.notTap = true;
         if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
         Sfx.Play("Enter");
         sequence = Slide(LeftX, true, owned: true);
@@ -143,7 +165,7 @@ public sealed class CameraMove : Component
     public void ShakeStop() => StopRunning();
 
     /// <summary>Registers <paramref name="g"/> to start on the next slide to the left (<paramref name="left"/>) or to the right.</summary>
-    public void slideGimmick(GimmickSet g, bool left)
+    public void slideGimmick(SlideStep g, bool left)
     {
         gimmickSet = g;
         slideLeft = left;
@@ -153,18 +175,17 @@ public sealed class CameraMove : Component
     {
         _slideTo = x;
         _slideToLeft = toLeft;
-        // A slide of the player's lifts at its arrival only the block it set, not one set since (an ending that
-        // began meanwhile, a stage step started by a button, a panel opened): whatever set that lifts it. The
-        // slide home (CameraInit) frees touch whatever blocks it, and a retry counts on that.
-        int? block = owned ? GM.Instance?.TouchBlocks ?? 0 : null;
-        _slideBlock = block;
+        // A slide of the player's blocks touch until it arrives; the block is its own, so an ending or a step
+        // that began during the slide keeps its block. The slide home blocks nothing.
+        var gm = PlayState.Current;
+        if (owned && gm != null) gm.Touch.Ensure(ref _slideBlock, TouchScope.Screen, SlideHolder);
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenMoveX(x, SlideSeconds).SetEase(Ease.Linear));
         // The step ends only its own slide: a slide started over it keeps running.
         seq.AppendCallback(() =>
         {
             left = toLeft;
-            Release(block);
+            ReleaseSlide();
             if (ReferenceEquals(sequence, seq)) _slideTo = null;
             seq.Kill();
         });
@@ -184,7 +205,7 @@ public sealed class CameraMove : Component
             _slideTo = null;
             Transform.Position = Transform.Position with { X = x };
             left = _slideToLeft;
-            Release(_slideBlock);
+            ReleaseSlide();
         }
         if (_shakeRest is Vector3 rest)
         {
@@ -193,11 +214,7 @@ public sealed class CameraMove : Component
         }
     }
 
-    private static void Release(int? block)
-    {
-        var gm = GM.Instance;
-        if (gm != null && (block == null || gm.TouchBlocks == block)) gm.notTap = false;
-    }
+    private void ReleaseSlide() => PlayState.Current?.Touch.Release(ref _slideBlock);
 
     private void SetButton(int index, bool show)
     {

@@ -6,7 +6,7 @@ namespace Engine.Tests.Animation;
 public sealed class AnimationAllocationTests
 {
     [Fact]
-    public void StepsOfFiftyPlayingAnimatorsAllocateNothing()
+    public void Steps_of_fifty_playing_animators_allocate_nothing()
     {
         var scene = new Scene();
         var sprites = new[] { new Sprite("a", 8, 8), new Sprite("b", 8, 8) };

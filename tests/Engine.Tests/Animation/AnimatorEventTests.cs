@@ -6,7 +6,7 @@ namespace Engine.Tests.Animation;
 public sealed class AnimatorEventTests : AnimatorFixture
 {
     [Fact]
-    public void EventsReachEveryComponentWithAMatchingMethod()
+    public void Events_reach_every_component_with_a_matching_method()
     {
         var clip = new AnimationClip("Talk", 1f)
             .Event(0.1f, "Hit")
@@ -30,7 +30,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     [InlineData("no argument, only an int method")]
     [InlineData("int argument, only a parameterless method")]
     [InlineData("int argument, only a float method")]
-    public void AnEventNoComponentTakesIsLoggedOnceAndPlaybackGoesOn(string mismatch)
+    public void An_event_no_component_takes_is_logged_once_and_playback_goes_on(string mismatch)
     {
         var clip = new AnimationClip("Loop_" + mismatch, 0.5f, loop: true).Event(0.3f, "Mark", "tick");
         switch (mismatch)
@@ -54,7 +54,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     }
 
     [Fact]
-    public void EventsFireOnTheFrameThatPassesTheirTime()
+    public void Events_fire_on_the_frame_that_passes_their_time()
     {
         var clip = new AnimationClip("Timed", 1f)
             .Event(0f, "Mark", "start")
@@ -73,7 +73,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     [Theory]
     [InlineData(false, 100f, "a b c")]
     [InlineData(true, 54f, "a b c a b c a b")]
-    public void ALongFrameFiresEveryPassedEventInTimeOrder(bool loop, float speed, string expected)
+    public void A_long_frame_fires_every_passed_event_in_time_order(bool loop, float speed, string expected)
     {
         var clip = new AnimationClip("Burst" + loop, 0.5f, loop)
             .Event(0.4f, "Mark", "c")
@@ -90,7 +90,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     }
 
     [Fact]
-    public void ALoopingClipWrapsAndFiresItsEventsEveryLoop()
+    public void A_looping_clip_wraps_and_fires_its_events_every_loop()
     {
         var clip = new AnimationClip("Spin", 0.5f, loop: true)
             .Position("", (0f, new(0, 0, 0)), (0.5f, new(1, 0, 0)))
@@ -116,7 +116,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     [InlineData("disable the player")]
     [InlineData("deactivate the object")]
     [InlineData("destroy the object")]
-    public void AHandlerThatStopsTheClipStopsTheRestOfItsEvents(string action)
+    public void A_handler_that_stops_the_clip_stops_the_rest_of_its_events(string action)
     {
         var first = new AnimationClip("First", 1f).Event(0.1f, "Act").Event(0.2f, "Mark", "after");
         var second = new AnimationClip("Second", 1f).Event(0f, "Mark", "second");
@@ -144,7 +144,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     }
 
     [Fact]
-    public void AHandlerThatThrowsIsLoggedAndTheClipGoesOn()
+    public void A_handler_that_throws_is_logged_and_the_clip_goes_on()
     {
         var clip = new AnimationClip("Faulty", 1f).Event(0.1f, "Explode").Event(0.2f, "Mark", "after");
         var marks = new Marks();
@@ -158,7 +158,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     }
 
     [Fact]
-    public void AClipThatHidesItsOwnObjectStillFiresThatFramesEvents()
+    public void A_clip_that_hides_its_own_object_still_fires_that_frames_events()
     {
         var clip = new AnimationClip("Vanish", 0.5f)
             .Active("", (0f, true), (0.5f, false))
@@ -175,7 +175,7 @@ public sealed class AnimatorEventTests : AnimatorFixture
     }
 
     [Fact]
-    public void FindMissingEventMethodsNamesOnlyTheEventsNoComponentTakes()
+    public void Find_missing_event_methods_names_only_the_events_no_component_takes()
     {
         var clip = new AnimationClip("Check", 1f)
             .Event(0.1f, "Hit", 1)

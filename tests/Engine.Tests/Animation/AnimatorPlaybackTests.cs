@@ -7,7 +7,7 @@ namespace Engine.Tests.Animation;
 public sealed class AnimatorPlaybackTests : AnimatorFixture
 {
     [Fact]
-    public void AnUnknownStateIsLoggedOnceAndChangesNothing()
+    public void An_unknown_state_is_logged_once_and_changes_nothing()
     {
         var (_, animator) = Build(MoveClip("Idle", 1f, loop: true));
         animator.Play("Idle");
@@ -22,7 +22,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void PlayRestartsAStateThatIsAlreadyPlaying()
+    public void Play_restarts_a_state_that_is_already_playing()
     {
         var clip = MoveClip("Walk", 1f).Event(0f, "Tally");
         var counter = new Counter();
@@ -39,7 +39,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void ANonLoopingClipHoldsItsLastFrameAndStopsPlaying()
+    public void A_non_looping_clip_holds_its_last_frame_and_stops_playing()
     {
         var clip = new AnimationClip("Pop", 0.5f).Position("", (0f, Vector3.Zero), (0.5f, new Vector3(2, 1, 0)));
         var (obj, animator) = Build(clip);
@@ -63,7 +63,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ADisabledPlayerDoesNotAdvance(bool deactivateObject)
+    public void A_disabled_player_does_not_advance(bool deactivateObject)
     {
         var (obj, animator) = Build(MoveClip("Slide", 2f));
         animator.Play("Slide");
@@ -83,7 +83,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void TheDefaultStatePlaysWheneverThePlayerIsEnabled()
+    public void The_default_state_plays_whenever_the_player_is_enabled()
     {
         var obj = new GameObject("Idler");
         var animator = obj.AddComponent(new Animator { DefaultState = "Idle" });
@@ -101,7 +101,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void ADefaultStateAddedRightAfterThePlayerWokeStillPlays()
+    public void A_default_state_added_right_after_the_player_woke_still_plays()
     {
         var obj = Scene.Add(new GameObject("Late"));
         var animator = obj.AddComponent(new Animator { DefaultState = "Idle" }).AddState(MoveClip("Idle", 1f, loop: true));
@@ -113,7 +113,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void ResetRestoresTheDefaultPoseAndStops()
+    public void Reset_restores_the_default_pose_and_stops()
     {
         var idle = new Sprite("idle", 10, 10);
         var hurt = new Sprite("hurt", 10, 10);
@@ -156,7 +156,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void AnActiveTrackShowsADescendantThatStartedHidden()
+    public void An_active_track_shows_a_descendant_that_started_hidden()
     {
         var root = new GameObject("Door");
         var panel = new GameObject("Panel");
@@ -183,7 +183,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void TracksInterpolateOrStepOnEachKindOfTarget()
+    public void Tracks_interpolate_or_step_on_each_kind_of_target()
     {
         var first = new Sprite("a", 10, 10);
         var second = new Sprite("b", 10, 10);
@@ -214,7 +214,7 @@ public sealed class AnimatorPlaybackTests : AnimatorFixture
     }
 
     [Fact]
-    public void FindMissingTrackTargetsNamesPathsThatDoNotResolve()
+    public void Find_missing_track_targets_names_paths_that_do_not_resolve()
     {
         var clip = new AnimationClip("Odd", 1f)
             .Position("Nowhere", (0f, Vector3.Zero))

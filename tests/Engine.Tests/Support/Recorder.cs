@@ -14,11 +14,18 @@ public class Recorder : Component
 
     public Action? OnDestroyed { get; set; }
 
+    /// <summary>Runs inside Start, after it is recorded.</summary>
+    public Action? OnStarted { get; set; }
+
     private string Prefix => Label.Length > 0 ? Label : Name;
 
     protected internal override void Awake() => Journal.Add(Prefix + ".Awake");
     protected internal override void OnEnable() => Journal.Add(Prefix + ".OnEnable");
-    protected internal override void Start() => Journal.Add(Prefix + ".Start");
+    protected internal override void Start()
+    {
+        Journal.Add(Prefix + ".Start");
+        OnStarted?.Invoke();
+    }
 
     protected internal override void Update()
     {

@@ -7,7 +7,7 @@ namespace Engine.Tests.Tweening;
 public sealed class SequenceTests : SceneFixture
 {
     [Fact]
-    public void ScaleThenPauseThenCallbackRunAtTheirTimes()
+    public void Scale_then_pause_then_callback_run_at_their_times()
     {
         var message = Scene.Add(new GameObject("Message"));
         message.Transform.LocalScale = Vector3.Zero;
@@ -36,7 +36,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void JoinStartsWithTheLastAppendedAndInsertAtItsTime()
+    public void Join_starts_with_the_last_appended_and_insert_at_its_time()
     {
         var a = Scene.Add(new GameObject("A"));
         var b = Scene.Add(new GameObject("B"));
@@ -68,7 +68,7 @@ public sealed class SequenceTests : SceneFixture
     [InlineData("insert at 2 into 0.5", 2.5f)]
     [InlineData("prepend 0.25 before append 0.5 with delay 0.25", 1f)]
     [InlineData("prepend interval 1 before a tween of two loops", 2f)]
-    public void TheDurationComesFromTheParts(string layout, float expected)
+    public void The_duration_comes_from_the_parts(string layout, float expected)
     {
         var t = Scene.Add(new GameObject("Box")).Transform;
         var sequence = Tweens.Sequence();
@@ -87,7 +87,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void PrependedPartsRunFirstAndPushTheRestLater()
+    public void Prepended_parts_run_first_and_push_the_rest_later()
     {
         var t = Scene.Add(new GameObject("Box")).Transform;
         var order = new List<string>();
@@ -101,7 +101,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void ALongFrameRunsEveryPassedCallbackInOrder()
+    public void A_long_frame_runs_every_passed_callback_in_order()
     {
         var box = Scene.Add(new GameObject("Box"));
         var order = new List<string>();
@@ -121,7 +121,7 @@ public sealed class SequenceTests : SceneFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void KillingASequenceRunsNoneOfItsCallbacks(bool complete)
+    public void Killing_a_sequence_runs_none_of_its_callbacks(bool complete)
     {
         var box = Scene.Add(new GameObject("Box"));
         int callbacks = 0;
@@ -143,7 +143,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void ACallbackThatKillsItsSequenceStopsWhatFollows()
+    public void A_callback_that_kills_its_sequence_stops_what_follows()
     {
         var order = new List<string>();
         Sequence? sequence = null;
@@ -180,7 +180,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void NestedTweensAreDrivenByTheirSequenceOnly()
+    public void Nested_tweens_are_driven_by_their_sequence_only()
     {
         var box = Scene.Add(new GameObject("Box"));
         var move = box.Transform.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear);
@@ -198,7 +198,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void AShakeStaysWithinItsStrengthAndEndsWhereItStarted()
+    public void A_shake_stays_within_its_strength_and_ends_where_it_started()
     {
         var positions = ShakeSamples(Scene);
         var start = new Vector3(1, 2, 0);
@@ -212,7 +212,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void AnEndlessShakeSequenceComesBackToItsStartEveryLoop()
+    public void An_endless_shake_sequence_comes_back_to_its_start_every_loop()
     {
         var obj = Scene.Add(new GameObject("Stage"));
         obj.Transform.Position = new Vector3(3, 0, 0);
@@ -231,7 +231,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void AJumpHopsOnTheWayAndLandsOnItsTarget()
+    public void A_jump_hops_on_the_way_and_lands_on_its_target()
     {
         var obj = Scene.Add(new GameObject("Cat"));
         obj.Transform.TweenLocalJump(new Vector3(4, 0, 0), 1f, 2, 1f).SetEase(Ease.Linear);
@@ -251,7 +251,7 @@ public sealed class SequenceTests : SceneFixture
     }
 
     [Fact]
-    public void ManyQuickHopsInASequenceLandExactly()
+    public void Many_quick_hops_in_a_sequence_land_exactly()
     {
         var obj = Scene.Add(new GameObject("Nyaa"));
         float highest = 0f;

@@ -6,7 +6,7 @@ namespace Engine.Tests.Tweening;
 public sealed class TweenAllocationTests
 {
     [Fact]
-    public void StepsOfTwoHundredRunningTweensAllocateNothing()
+    public void Steps_of_two_hundred_running_tweens_allocate_nothing()
     {
         var scene = new Scene();
         int callbacks = 0;

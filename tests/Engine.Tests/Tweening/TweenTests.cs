@@ -15,7 +15,7 @@ public sealed class TweenTests : SceneFixture
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void ALinearTweenReachesItsExactEndAtItsExactTime(string kind)
+    public void A_linear_tween_reaches_its_exact_end_at_its_exact_time(string kind)
     {
         var (tween, read, start, end) = Make(kind);
         int completions = 0;
@@ -42,7 +42,7 @@ public sealed class TweenTests : SceneFixture
     [InlineData("before the frame", 1)]
     [InlineData("in Update", 1)]
     [InlineData("in a tween callback", 2)]
-    public void ANewTweenFirstMovesInTheTweenPhaseThatFollowsItsCreation(string where, int firstMovingFrame)
+    public void A_new_tween_first_moves_in_the_tween_phase_that_follows_its_creation(string where, int firstMovingFrame)
     {
         var obj = Scene.Add(new GameObject("Box"));
         Tween? made = null;
@@ -65,7 +65,7 @@ public sealed class TweenTests : SceneFixture
     }
 
     [Fact]
-    public void TheDefaultEaseIsOutQuadNotLinear()
+    public void The_default_ease_is_out_quad_not_linear()
     {
         var obj = Scene.Add(new GameObject("Box"));
         var tween = obj.Transform.TweenLocalMoveX(1f, 1f);
@@ -81,7 +81,7 @@ public sealed class TweenTests : SceneFixture
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseRunsFromExactlyZeroToExactlyOneAndMirrorsItsFamily(Ease ease)
+    public void Every_ease_runs_from_exactly_zero_to_exactly_one_and_mirrors_its_family(Ease ease)
     {
         Assert.Equal(0f, ease.Evaluate(0f));
         Assert.Equal(1f, ease.Evaluate(1f));
@@ -100,10 +100,10 @@ public sealed class TweenTests : SceneFixture
     [InlineData(Ease.InSine, 0.5f, 0.29289f)]
     [InlineData(Ease.OutBounce, 1f / 2.75f, 1f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
-    public void EasesHaveTheirKnownValues(Ease ease, float t, float expected) => Assert.Equal(expected, ease.Evaluate(t), 3);
+    public void Eases_have_their_known_values(Ease ease, float t, float expected) => Assert.Equal(expected, ease.Evaluate(t), 3);
 
     [Fact]
-    public void StartValuesAreReadWhenTheDelayIsOver()
+    public void Start_values_are_read_when_the_delay_is_over()
     {
         var obj = Scene.Add(new GameObject("Box"));
         obj.Transform.TweenLocalMoveX(10f, 1f).SetEase(Ease.Linear).SetDelay(0.2f);
@@ -123,7 +123,7 @@ public sealed class TweenTests : SceneFixture
     [InlineData(LoopType.Yoyo, 2.25f, 0.25f)]
     [InlineData(LoopType.Incremental, 1.25f, 1.25f)]
     [InlineData(LoopType.Incremental, 2.5f, 2.5f)]
-    public void EndlessLoopsKeepGoingByTheirLoopType(LoopType type, float seconds, float expected)
+    public void Endless_loops_keep_going_by_their_loop_type(LoopType type, float seconds, float expected)
     {
         var obj = Scene.Add(new GameObject("Box"));
         int loopsEnded = 0, completions = 0;
@@ -140,7 +140,7 @@ public sealed class TweenTests : SceneFixture
     }
 
     [Fact]
-    public void AFiniteYoyoEndsOnItsStartValueAndCompletesOnce()
+    public void A_finite_yoyo_ends_on_its_start_value_and_completes_once()
     {
         var obj = Scene.Add(new GameObject("Box"));
         int loopsEnded = 0, completions = 0;
@@ -159,7 +159,7 @@ public sealed class TweenTests : SceneFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void KillRunsNoCallbacks(bool complete)
+    public void Kill_runs_no_callbacks(bool complete)
     {
         var obj = Scene.Add(new GameObject("Box"));
         int callbacks = 0;
@@ -180,7 +180,7 @@ public sealed class TweenTests : SceneFixture
     [Theory]
     [InlineData(LoopType.Restart)]
     [InlineData(LoopType.Yoyo)]
-    public void KillingAnEndlessTweenWithCompleteLandsOnItsEndValues(LoopType type)
+    public void Killing_an_endless_tween_with_complete_lands_on_its_end_values(LoopType type)
     {
         var obj = Scene.Add(new GameObject("Box"));
         var tween = obj.Transform.TweenLocalMoveX(3f, 0.5f).SetLoops(-1, type);
@@ -192,7 +192,7 @@ public sealed class TweenTests : SceneFixture
     }
 
     [Fact]
-    public void APausedTweenHoldsUntilPlayed()
+    public void A_paused_tween_holds_until_played()
     {
         var obj = Scene.Add(new GameObject("Box"));
         var tween = obj.Transform.TweenLocalMoveX(1f, 1f).SetEase(Ease.Linear);
@@ -211,7 +211,7 @@ public sealed class TweenTests : SceneFixture
     [InlineData("object")]
     [InlineData("component")]
     [InlineData("object of a nested tween")]
-    public void ADestroyedTargetEndsTheTweenSilently(string what)
+    public void A_destroyed_target_ends_the_tween_silently(string what)
     {
         var obj = Scene.Add(new GameObject("Box"));
         var renderer = obj.AddComponent(new SpriteRenderer());
@@ -236,7 +236,7 @@ public sealed class TweenTests : SceneFixture
     }
 
     [Fact]
-    public void KillByTargetStopsTheTweensOfThatObject()
+    public void Kill_by_target_stops_the_tweens_of_that_object()
     {
         var a = Scene.Add(new GameObject("A"));
         var renderer = a.AddComponent(new SpriteRenderer());

@@ -1,8 +1,9 @@
 using Engine;
-using Engine.Platform;
 using Engine.UI;
 using Velmorada.Ads;
+using Velmorada.Texts;
 using Velmorada.Tests.Save;
+using Velmorada.Util;
 
 namespace Velmorada.Tests.Ads;
 
@@ -16,10 +17,10 @@ public sealed class ADUITextTests
     [InlineData("fr", "Watch a video for a hint")]
     [InlineData("jv", "Watch a video for a hint")]
     [InlineData("", "Watch a video for a hint")]
-    public void The_caption_is_Japanese_only_on_a_Japanese_system(string language, string expected)
+    public void The_caption_is_Japanese_only_when_the_game_shows_Japanese(string systemLanguage, string expected)
     {
         using var folder = new SaveFolder();
-        ((HeadlessPlatform)Services.Platform).SystemLanguage = language;
+        GameText.SetLanguage(GameText.Choose(null, systemLanguage));
         var scene = new Scene();
         var obj = new GameObject("Caption");
         obj.AddComponent<RectTransform>();
@@ -27,8 +28,11 @@ public sealed class ADUITextTests
         obj.AddComponent(new ADUIText { text = text, jpText = "動画を見てヒント", engText = "Watch a video for a hint" });
         scene.Add(obj);
 
-        scene.Tick(1f / 45f);
+        scene.Tick(FrameRate.Step);
 
         Assert.Equal(expected, text.Value);
+        GameText.SetLanguage(GameText.English);
+        scene.Tick(1f / 45f);
+        Assert.Equal("Watch a video for a hint", text.Value);
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using Velmorada.Ads;
 using Velmorada.Tests.Save;
+using Velmorada.Util;
 
 namespace Velmorada.Tests.Ads;
 
@@ -56,7 +57,7 @@ public sealed class NetCheckTests : IDisposable
     public void The_buttons_follow_reachability_from_the_start_within_a_second_of_each_change()
     {
         _platform.IsInternetReachable = false;
-        _scene.Tick(1f / 45f);
+        _scene.Tick(FrameRate.Step);
         Assert.True(ButtonsHidden);
 
         _platform.IsInternetReachable = true;
@@ -75,7 +76,7 @@ public sealed class NetCheckTests : IDisposable
     [Fact]
     public void Buttons_another_part_of_the_game_hid_stay_hidden_while_reachability_does_not_change()
     {
-        _scene.Tick(1f / 45f);
+        _scene.Tick(FrameRate.Step);
         Assert.True(ButtonsShown);
 
         _watch.SetActive(false);
@@ -86,6 +87,6 @@ public sealed class NetCheckTests : IDisposable
 
     private void Tick(float seconds)
     {
-        for (float t = 0f; t < seconds; t += 1f / 45f) _scene.Tick(1f / 45f);
+        for (float t = 0f; t < seconds; t += FrameRate.Step) _scene.Tick(FrameRate.Step);
     }
 }

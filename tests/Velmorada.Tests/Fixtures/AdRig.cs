@@ -7,6 +7,7 @@ using Velmorada.Game;
 using Velmorada.Platform;
 using Velmorada.Sound;
 using Velmorada.Tests.Save;
+using Velmorada.Util;
 
 namespace Velmorada.Tests.Fixtures;
 
@@ -17,7 +18,7 @@ namespace Velmorada.Tests.Fixtures;
 /// </summary>
 public sealed class AdRig : IDisposable
 {
-    public const float Step = 1f / 45f;
+    public const float Step = FrameRate.Step;
 
     /// <summary>Production identifiers the scene sets.</summary>
     public const string BannerId = "velmorada/banner";

@@ -10,6 +10,7 @@ using Velmorada.Sound;
 using Velmorada.Stage;
 using Velmorada.Tests.Save;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Fixtures;
 
@@ -23,7 +24,7 @@ namespace Velmorada.Tests.Fixtures;
 public sealed class GameWorld : IDisposable
 {
     /// <summary>One frame at the game's rate.</summary>
-    public const float Step = 1f / 45f;
+    public const float Step = FrameRate.Step;
 
     /// <summary>Half the visible height that fits a 9-unit wide stage on a 9:16 screen.</summary>
     public const float CameraSize = 8f;
@@ -264,6 +265,12 @@ public sealed class GameWorld : IDisposable
         Press(ScreenOf(world));
         Release();
     }
+
+    /// <summary>Blocks touch as another holder would (a panel, a clip) until the token is released.</summary>
+    public TouchToken BlockTouch(TouchScope scope = TouchScope.Screen) => GM.Touch.Take(scope, "test");
+
+    /// <summary>Releases a block taken with <see cref="BlockTouch"/>.</summary>
+    public void FreeTouch(ref TouchToken token) => GM.Touch.Release(ref token);
 
     /// <summary>Names of the effects asked of the sound manager, in order, including ones it merged or dropped.</summary>
     public List<string> SeRequests { get; } = new();

@@ -92,23 +92,24 @@ public sealed class GameFlowTests
         Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
     }
 
-    [Fact]
-    public void After_a_retry_the_camera_return_releases_input_while_the_caption_still_shows()
+    [Theory]
+    [InlineData("retry")]
+    [InlineData("next")]
+    public void After_a_retry_or_next_the_caption_blocks_touch_for_its_whole_two_seconds(string how)
     {
         using var world = Booted();
         world.StartStage(0);
         world.GM.GameOver();
         world.Run(1f);
 
-        world.GM.RetryButton();
-        world.Run(0.2f);
-        Assert.True(world.GM.notTap);
+        if (how == "retry") world.GM.RetryButton();
+        else world.GM.NextButton();
+        world.Run(GM.StartCaptionSeconds - 0.1f);
+        Assert.True(world.GM.notTap); // the camera's return home frees nothing
+        Assert.True(world.StageStartPanel.ActiveSelf);
 
         world.Run(0.15f);
         Assert.False(world.GM.notTap);
-        Assert.True(world.StageStartPanel.ActiveSelf);
-
-        world.Run(1.7f);
         Assert.False(world.StageStartPanel.ActiveSelf);
     }
 
@@ -120,7 +121,7 @@ public sealed class GameFlowTests
         var stage = world.Stage;
         int enter = world.EnterCount;
 
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         world.GM.RetryButton();
         world.Frame();
 
@@ -238,6 +239,54 @@ public sealed class GameFlowTests
         Assert.Null(world.Stage);
     }
 
+    [Theory]
+    [InlineData(4f, false)]
+    [InlineData(12f, true)]
+    public void Skipping_the_ending_goes_to_the_after_ending_title_with_the_review_prompt_over_it(float at, bool promptShown)
+    {
+        using var world = Booted(stageCount: 3);
+        world.StartStage(2);
+        world.GM.GameClear();
+        world.Run(1f);
+        world.GM.NextButton();
+        world.Run(at);
+        Assert.True(world.GM.EndingShowing);
+        Assert.Equal(promptShown, world.ReviewPanel.ActiveSelf);
+
+        world.GM.CompSkip();
+
+        Assert.False(world.GM.EndingShowing);
+        Assert.False(world.CompObj.ActiveSelf);
+        Assert.True(world.TitlePanel.ActiveSelf);
+        Assert.True(world.Logo.ActiveSelf);
+        Assert.True(world.ReviewPanel.ActiveSelf);
+        Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
+
+        // The stopped sequence takes nothing away later: the prompt waits for the player's answer.
+        world.Run(20f);
+        Assert.True(world.ReviewPanel.ActiveSelf);
+        Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
+        world.GM.CompSkip();
+        Assert.True(world.TitlePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Skip_outside_the_ending_does_nothing()
+    {
+        using var world = Booted(stageCount: 3);
+        world.StartStage(1);
+        int enter = world.EnterCount;
+        bool title = world.TitlePanel.ActiveSelf;
+
+        world.GM.CompSkip();
+        world.Frame();
+
+        Assert.Equal(enter, world.EnterCount);
+        Assert.Equal(title, world.TitlePanel.ActiveSelf);
+        Assert.False(world.ReviewPanel.ActiveSelf);
+        Assert.NotNull(world.Stage);
+    }
+
     [Fact]
     public void Next_on_the_last_stage_with_the_ending_seen_goes_to_stage_select()
     {
@@ -298,11 +347,11 @@ public sealed class GameFlowTests
     public void The_hint_panel_opens_only_without_a_block_and_a_reward_closes_it()
     {
         using var world = Booted();
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         world.GM.HintUIShow();
         Assert.False(world.AdPanel.ActiveSelf);
 
-        world.GM.notTap = false;
+        world.FreeTouch(ref block);
         world.GM.HintUIShow();
         Assert.True(world.AdPanel.ActiveSelf);
         Assert.True(world.GM.notTap);

@@ -151,13 +151,13 @@ public sealed class TouchInputTests
         world.Press(world.ScreenOf(item.Transform.Position));
         var held = item.Transform.Position;
 
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         world.MoveTo(world.ScreenOf(new Vector3(2f, 2f, 0f)));
         world.Release();
         Assert.Equal(held, item.Transform.Position);
         Assert.True(world.GM.ItemHave);
 
-        world.GM.notTap = false;
+        world.FreeTouch(ref block);
         world.Frame();
         Assert.True(world.GM.ItemHave);
         world.Press(world.ScreenOf(new Vector3(2f, 2f, 0f)));
@@ -192,7 +192,7 @@ public sealed class TouchInputTests
         var world = rig.World;
         int before = ActiveChildren(world.TapEffect.Transform);
 
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         rig.Tap(rig.Obj("Key"));
 
         Assert.Equal(before, ActiveChildren(world.TapEffect.Transform));

@@ -102,16 +102,19 @@ public sealed class CounterTests
     }
 
     [Fact]
-    public void A_master_clip_end_without_a_decision_frees_touch()
+    public void A_master_clip_end_without_a_decision_frees_only_the_masters_own_block()
     {
         using var rig = MasterStage(2);
         var master = rig.Get<GimmickMaster>("Master");
-        rig.World.GM.notTap = true;
+        master.NoTap();
+        var other = rig.World.BlockTouch();
 
         master.AnimeEnd();
-
-        Assert.False(rig.NotTap);
+        Assert.True(rig.NotTap); // someone else's block stays
         Assert.True(rig.Obj("Shown").ActiveSelf);
+
+        rig.World.FreeTouch(ref other);
+        Assert.False(rig.NotTap);
     }
 
     [Fact]

@@ -307,7 +307,7 @@ public sealed class GimmickSetTests
     }
 
     [Fact]
-    public void A_step_that_hands_over_an_item_puts_it_in_the_bar_and_an_ordinary_end_frees_touch_during_the_display()
+    public void A_step_that_hands_over_an_item_puts_it_in_the_bar_and_the_display_blocks_touch_for_its_own_time()
     {
         using var rig = new PlayRig(root =>
         {
@@ -326,9 +326,11 @@ public sealed class GimmickSetTests
         Assert.True(banana.ActiveSelf);
         Assert.Same(banana, rig.Inventory.haveItem[1]);
         Assert.Equal(new Vector3(0.4f, 0.4f, 0f), banana.Transform.LocalScale);
-        Assert.False(rig.NotTap);
+        Assert.True(rig.NotTap); // the step's end released the step's block; the display holds its own
         rig.Run(0.3f);
         Assert.Equal(Vector3.One, rig.ItemGetUI.Transform.LocalScale);
+        rig.Run(Inventory.PopSeconds + Inventory.HoldSeconds);
+        Assert.False(rig.NotTap);
     }
 
     [Fact]
@@ -396,8 +398,12 @@ public sealed class GimmickSetTests
         Assert.Equal(1, master.missCount);
         Assert.True(master.miss);
         Assert.Equal("Miss", master.anime!.CurrentState);
-        // The ordinary step's own end ran after the report and freed touch while the master plays.
-        Assert.False(rig.NotTap);
+        // The ordinary step's own end ran after the report and freed only its own block: the master's clip,
+        // which decides the stage, keeps touch blocked, and its end event holds it to the result.
+        Assert.True(rig.NotTap);
+        rig.Run(1.1f);
+        Assert.True(rig.NotTap);
+        Assert.Equal(1, rig.Plays("Miss"));
     }
 
     [Theory]

@@ -44,7 +44,7 @@ public sealed class PlayerMoveTests
     public void The_walker_climbs_a_unit_a_second_only_while_the_finger_is_on_the_pad(string where, bool blocked, float climbed)
     {
         using var rig = Stage(Ahead.Nothing);
-        rig.World.GM.notTap = blocked;
+        if (blocked) rig.World.BlockTouch();
 
         rig.World.Press(rig.World.ScreenOf(where == "pad" ? PadAt : ElsewhereAt));
         rig.Run(1f - GameWorld.Step);

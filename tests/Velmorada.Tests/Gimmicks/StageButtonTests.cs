@@ -76,7 +76,7 @@ public sealed class StageButtonTests
             rig.World.CameraMove.Right();
             rig.Run(0.4f);
         }
-        rig.World.GM.notTap = blocked;
+        if (blocked) rig.World.BlockTouch();
         int before = rig.World.EnterCount;
 
         rig.Get<ButtonGimmick>("Lobby").ButtonTap(num);
@@ -143,21 +143,26 @@ public sealed class StageButtonTests
     }).Start();
 
     [Fact]
-    public void Opening_blocks_the_stage_and_closing_releases_it_even_if_it_was_blocked_before()
+    public void Opening_blocks_the_stage_and_closing_releases_only_the_panels_own_block()
     {
         using var rig = PanelStage();
         var app = rig.Get<UIGimmick>("PhotoApp");
-        rig.World.GM.notTap = true;
         int before = rig.World.EnterCount;
 
         app.UIOpen();
         Assert.True(rig.Obj("Panel").ActiveSelf);
         Assert.True(rig.NotTap);
-
         app.UIHide();
         Assert.False(rig.Obj("Panel").ActiveSelf);
         Assert.False(rig.NotTap);
         Assert.Equal(2, rig.World.EnterCount - before);
+
+        var other = rig.World.BlockTouch(); // a slide, a pick-up display or an ending holds touch meanwhile
+        app.UIOpen();
+        app.UIHide();
+        Assert.True(rig.NotTap);
+        rig.World.FreeTouch(ref other);
+        Assert.False(rig.NotTap);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class TapGimmickTests
             Assert.Equal(n < 20, rig.Obj("Clock").ActiveSelf);
             Assert.Equal(n < 20 ? null : Burst, anime.CurrentState);
         }
-        Assert.False(rig.NotTap); // the last tap does not block touch
+        Assert.True(rig.NotTap); // the last tap decides the ending: touch stays blocked through the clear clip
 
         var swollen = bag.LocalScale;
         rig.Tap(sandbag.GameObject);
@@ -153,7 +153,7 @@ public sealed class TapGimmickTests
     {
         using var rig = RotStage();
         int enters = rig.World.EnterCount;
-        if (how == "blocked") rig.World.GM.notTap = true;
+        if (how == "blocked") rig.World.BlockTouch();
         var at = how switch
         {
             "cover" => FrameAt + new Vector3(0.8f, 0f, 0f), // inside both areas; the sign is on top
@@ -217,7 +217,7 @@ public sealed class TapGimmickTests
         Assert.Equal(1f, Bush(rig).Position.X, 4);
         Assert.Equal(1, rig.World.SeRequests.Count(n => n == "剣の素振り1"));
 
-        rig.World.GM.notTap = true;
+        var block = rig.World.BlockTouch();
         rig.Tap(rig.Obj("Bush"));
         rig.Run(0.25f);
         Assert.Equal(1f, Bush(rig).Position.X, 4);

@@ -102,7 +102,7 @@ public sealed class TimerTests
         Assert.Equal(0, Ticks(rig));
 
         rig.Obj("Timer").SetActive(true);
-        rig.World.GM.notTap = true;
+        var block = rig.World.BlockTouch();
         rig.Run(3.1f);
 
         Assert.Equal(3, Ticks(rig));

@@ -130,7 +130,7 @@ public sealed class ItemBarTests
         for (int i = 0; i < 4; i++) rig.PickUp(rig.Obj("I" + i));
 
         rig.Inventory.ItemCount();
-        rig.World.GM.notTap = true; // something else, for example a gimmick clip, blocks touch meanwhile
+        var block = rig.World.BlockTouch(); // something else, for example a gimmick clip, blocks touch meanwhile
         rig.Run(Display + 0.1f);
 
         Assert.True(rig.NotTap);
@@ -143,7 +143,7 @@ public sealed class ItemBarTests
         rig.Tap(rig.Obj("I0"));
         rig.Run(0.5f);
 
-        rig.World.GM.notTap = true; // a countdown runs out, or an ending begins, while the display shows
+        var block = rig.World.BlockTouch(); // a countdown runs out, or an ending begins, while the display shows
         rig.Run(Display);
 
         Assert.True(rig.NotTap);
@@ -164,7 +164,7 @@ public sealed class ItemBarTests
     }
 
     [Fact]
-    public void An_item_given_during_a_camera_slide_leaves_touch_to_come_back_when_the_slide_arrives()
+    public void An_item_given_during_a_camera_slide_blocks_touch_for_its_own_display_after_the_slide_arrives()
     {
         using var rig = FiveItems();
         rig.World.CameraMove.Right();
@@ -172,7 +172,9 @@ public sealed class ItemBarTests
 
         rig.Inventory.GetItem(rig.Obj("I0"));
         rig.Run(0.4f);
+        Assert.True(rig.NotTap); // the slide released its own block; the display keeps its own
 
+        rig.Run(Display - 0.4f);
         Assert.False(rig.NotTap);
     }
 

@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Platform;
 using Velmorada.Platform;
+using Velmorada.Texts;
 using Velmorada.Tests.Save;
+using Velmorada.Util;
 
 namespace Velmorada.Tests.Platform;
 
@@ -18,13 +20,14 @@ public sealed class DesktopShareSheetTests
 
     [Theory]
     [InlineData(true, "en", "Text and link copied: post them with the picture")]
-    [InlineData(false, "en", "Text and link copied")]
+    [InlineData(false, "en", "Text and link copied. The picture is saved at /data/image.png")]
     [InlineData(true, "ja", "テキストとリンクをコピーしました。画像と一緒に投稿してください")]
+    [InlineData(false, "ja", "テキストとリンクをコピーしました。画像の保存先: /data/image.png")]
     public void Sharing_copies_the_message_opens_the_picture_and_says_so_for_a_while(bool viewerOpens, string language, string toast)
     {
         using var folder = new SaveFolder();
         var platform = (HeadlessPlatform)Services.Platform;
-        platform.SystemLanguage = language;
+        GameText.SetLanguage(language);
         var scene = new Scene();
         var viewer = new Viewer(viewerOpens);
 
@@ -37,8 +40,9 @@ public sealed class DesktopShareSheetTests
         Assert.Equal(toast, shown.text!.Value);
         Assert.Equal(!viewerOpens, folder.Lines.Exists(l => l.Level == Log.Level.Warning && l.Text.Contains("/data/image.png")));
 
-        for (int i = 0; i < 2.6f * 45f; i++) scene.Tick(1f / 45f);
+        for (int i = 0; i < 2.6f * 45f; i++) scene.Tick(FrameRate.Step);
         Assert.False(shown.panel.ActiveSelf);
+        GameText.SetLanguage(GameText.English);
     }
 
     private sealed class Viewer : IFileViewer

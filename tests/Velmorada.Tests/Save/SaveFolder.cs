@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Velmorada.Save;
+using Velmorada.Texts;
 using Velmorada.Tests.Fixtures;
 
 namespace Velmorada.Tests.Save;
@@ -20,6 +21,7 @@ public sealed class SaveFolder : IDisposable
         StringEncryptor.Settings = new SaveCryptoSettings();
         SaveData.MissCount = 30;
         SaveData.Reset();
+        GameText.SetLanguage(GameText.English);
         _log = new LogCapture();
     }
 

@@ -62,12 +62,12 @@ public sealed class ShareControllerTests : IDisposable
     [Fact]
     public void The_button_does_nothing_while_input_is_blocked_or_a_share_is_waiting()
     {
-        _world.GM.notTap = true;
+        var block = _world.BlockTouch();
         _share.ShareButton();
         Assert.Empty(_platform.Captures);
         Assert.Equal(0, _world.EnterCount);
 
-        _world.GM.notTap = false;
+        _world.FreeTouch(ref block);
         _share.ShareButton();
         _share.ShareButton();
         Assert.Single(_platform.Captures);

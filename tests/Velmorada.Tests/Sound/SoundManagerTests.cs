@@ -3,12 +3,13 @@ using Engine.Audio;
 using Engine.UI;
 using Velmorada.Sound;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Util;
 
 namespace Velmorada.Tests.Sound;
 
 public sealed class SoundManagerTests
 {
-    private const float Step = 1f / 45f;
+    private const float Step = FrameRate.Step;
 
     private readonly RecordingAudioBackend _audio = new(seLength: 0.5f, bgmLength: 60f);
     private readonly Scene _scene;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
+using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Play;
+using Velmorada.Stage;
 
 namespace Velmorada.Tests.Stage;
 
@@ -25,6 +28,23 @@ public sealed class CameraMoveTests
         world.Frame();
 
         Assert.Equal(GameWorld.CameraSize * factor, world.Camera.OrthographicSize, 4);
+    }
+
+    [Fact]
+    public void The_view_is_fitted_again_when_the_screen_changes_shape_and_back()
+    {
+        using var world = new GameWorld(screenSize: new Vector2(540, 960));
+        world.Frame();
+        Assert.Equal(GameWorld.CameraSize, world.Camera.OrthographicSize, 4);
+
+        world.Scene.ScreenSize = new Vector2(360, 960);
+        world.Frame();
+        // The view keeps the stage's width: 9 units across a screen 360 wide shows 24 units of height.
+        Assert.Equal(GameWorld.CameraSize * (9f / 16f) / (360f / 960f), world.Camera.OrthographicSize, 4);
+
+        world.Scene.ScreenSize = new Vector2(540, 960);
+        world.Frame();
+        Assert.Equal(GameWorld.CameraSize, world.Camera.OrthographicSize, 4);
     }
 
     [Fact]
@@ -60,7 +80,7 @@ public sealed class CameraMoveTests
     public void A_slide_control_does_nothing_and_plays_nothing_while_input_is_blocked()
     {
         using var world = Playing();
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         int enter = world.EnterCount;
 
         world.CameraMove.Right();
@@ -71,20 +91,37 @@ public sealed class CameraMoveTests
     }
 
     [Fact]
-    public void CameraInit_returns_without_a_sound_whatever_blocks_input_and_then_releases_it()
+    public void CameraInit_returns_without_a_sound_whatever_blocks_input_and_frees_nothing()
     {
         using var world = Playing();
         world.CameraMove.Right();
         world.Run(0.4f);
-        world.GM.notTap = true;
+        var block = world.BlockTouch();
         int enter = world.EnterCount;
 
         world.CameraMove.CameraInit();
         world.Run(0.35f);
 
         Assert.Equal(0f, world.Camera.Transform.Position.X, 3);
-        Assert.False(world.GM.notTap);
+        Assert.True(world.GM.notTap); // the block is its holder's to release
         Assert.Equal(enter, world.EnterCount);
+    }
+
+    [Fact]
+    public void CameraInit_stops_a_running_slide_first_so_the_slide_releases_only_its_own_block()
+    {
+        using var world = Playing();
+        world.CameraMove.Right();
+        world.Run(0.1f);
+
+        world.CameraMove.CameraInit();
+        Assert.False(world.GM.notTap); // the player's slide stopped at once and gave its block back
+        var caption = world.BlockTouch(TouchScope.Stage); // what comes next blocks, like a stage's caption
+        world.Run(0.5f);
+
+        Assert.Equal(0f, world.Camera.Transform.Position.X, 3);
+        Assert.True(world.CameraMove.IsLeft);
+        Assert.True(world.GM.notTap);
     }
 
     [Fact]
@@ -130,6 +167,23 @@ public sealed class CameraMoveTests
         world.Frame();
 
         Assert.True(world.GM.oneSide);
+        Assert.False(world.LeftButton.ActiveSelf);
+        Assert.False(world.RightButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("no stage")]
+    [InlineData("clear card")]
+    [InlineData("miss card")]
+    public void Neither_slide_control_shows_without_a_stage_in_play(string state)
+    {
+        using var world = state == "no stage" ? new GameWorld() : Playing();
+        if (state == "no stage") world.Boot();
+        else (state == "clear card" ? world.ClearPanel : world.MissPanel).SetActive(true);
+
+        world.Frame();
+
+        Assert.False(world.GM.notTap);
         Assert.False(world.LeftButton.ActiveSelf);
         Assert.False(world.RightButton.ActiveSelf);
     }
@@ -242,7 +296,7 @@ public sealed class CameraMoveTests
         world.CameraMove.Right();
         world.Run(0.1f);
 
-        world.GM.notTap = true; // a countdown runs out during the slide and its ending begins
+        var block = world.BlockTouch(); // a countdown runs out during the slide and its ending begins
         world.Run(0.4f);
 
         Assert.Equal(6f, world.Camera.Transform.Position.X, 3);

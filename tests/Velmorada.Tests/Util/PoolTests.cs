@@ -6,7 +6,7 @@ namespace Velmorada.Tests.Util;
 
 public sealed class PoolTests
 {
-    private const float Step = 1f / 45f;
+    private const float Step = FrameRate.Step;
 
     private static readonly ObjectTemplate Effect = new("Effect", () => new GameObject());
 

@@ -2,6 +2,7 @@ using Engine;
 using Velmorada.Game;
 using Velmorada.Tests.Fixtures;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Util;
 
@@ -16,7 +17,7 @@ public sealed class SceneSingletonTests
         var second = scene.Add(new GameObject("Second"));
         second.AddComponent<UIManager>();
 
-        scene.Tick(1f / 45f);
+        scene.Tick(FrameRate.Step);
 
         Assert.True(second.IsDestroyed);
         Assert.False(first.IsDestroyed);
@@ -47,7 +48,7 @@ public sealed class SceneSingletonTests
         Assert.NotNull(UIManager.Instance);
 
         GameObject.Destroy(old);
-        scene.Tick(1f / 45f);
+        scene.Tick(FrameRate.Step);
         var successor = scene.Add(new GameObject("New")).AddComponent<UIManager>();
 
         Assert.Same(successor, UIManager.Instance);

@@ -1,0 +1,2 @@
+// The shared art and kit of the screens and the stages.
+global using Velmorada.Content.Kit;
