@@ -41,8 +41,9 @@ public static class GameScene
         TitleScreen.Build(parts, canvas);
         AlbumScreen.Build(parts, canvas);
         OptionScreen.Build(parts, canvas);
-        EndingScreens.BuildReview(parts, canvas);
+        // The review prompt shows over the ending picture of the ending sequence, so it comes after it.
         EndingScreens.BuildEnding(parts, canvas);
+        EndingScreens.BuildReview(parts, canvas);
         EndingScreens.BuildLogo(parts, canvas);
         BuildTapEffects(parts, canvas);
 
