@@ -42,9 +42,10 @@ public class PointerGateTests
     }
 
     [Fact]
-    public void A_click_within_one_frame_both_begins_and_ends()
+    public void A_click_within_one_frame_begins_and_the_pointer_ends_it_next_frame()
     {
-        Assert.Equal((false, true, true), Frame(false, true, true, true));
+        // The gate reports both edges; the game's pointer holds the press for this frame and releases it next.
+        Assert.Equal((true, true, false), Frame(false, true, true, true));
         Assert.False(_gate.IsHeld(PointerButton.Primary));
     }
 
