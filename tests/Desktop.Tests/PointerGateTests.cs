@@ -50,6 +50,16 @@ public class PointerGateTests
     }
 
     [Fact]
+    public void A_release_and_a_new_press_between_two_frames_end_the_press_and_begin_the_next_one_frame_later()
+    {
+        Frame(true, true, false, true);
+        var pointer = new PointerInput();
+        _gate.Feed(pointer, PointerButton.Primary, down: true, pressed: true, released: true, onGameScreen: true);
+        Assert.Equal((false, false, true), (pointer.Held(PointerButton.Primary), pointer.Began(PointerButton.Primary), pointer.Ended(PointerButton.Primary)));
+        Assert.True(_gate.IsHeld(PointerButton.Primary));
+    }
+
+    [Fact]
     public void A_release_the_host_missed_still_ends_the_press()
     {
         Frame(true, true, false, true);
