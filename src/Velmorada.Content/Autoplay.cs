@@ -137,6 +137,8 @@ public static class Autoplay
 
     private static void RemoveFolder(string folder)
     {
+        // A save still on its way would write into the folder after it went (and make it again).
+        SaveData.Flush();
         try
         {
             Directory.Delete(folder, recursive: true);

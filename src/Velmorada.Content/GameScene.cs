@@ -29,13 +29,12 @@ public static class GameScene
         // The screen, in drawing order: what is built later draws on top.
         var canvas = UIBuild.Canvas("UI");
         parts.Canvas = canvas;
-        var titles = new string[catalog.Stages.Count];
-        for (int i = 0; i < titles.Length; i++) titles[i] = catalog.Stages[i].TitleKey;
+        var titles = catalog.TitleKeys();
         HeaderScreen.Build(parts, canvas);
         PlayScreens.BuildControls(parts, canvas);
         PlayScreens.BuildMessages(parts, canvas);
         PlayScreens.BuildStageStart(parts, canvas, titles);
-        ResultScreens.Build(parts, canvas, titles);
+        ResultScreens.Build(parts, canvas, titles, catalog.ClearLineKeys(), catalog.MissLineKeys());
         HintScreen.Build(parts, canvas);
         SelectScreen.Build(parts, canvas);
         TitleScreen.Build(parts, canvas);
@@ -60,6 +59,9 @@ public static class GameScene
         scene.Add(parts.NetCheck.GameObject);
         scene.Add(parts.SpriteManager.GameObject);
         scene.Add(parts.GM.GameObject);
+        var saveNotice = new GameObject("SaveNotice");
+        saveNotice.AddComponent<SaveNotice>();
+        scene.Add(saveNotice);
         return parts;
     }
 

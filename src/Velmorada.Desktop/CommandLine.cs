@@ -33,6 +33,11 @@ public static class CommandLine
           --autoplay             play every stage's walkthroughs and report each ending
           --stages A-B           only stages A to B (or one stage: --stages A)
           --bench                print start-up and frame-time figures at the end
+          --tour                 enter every stage in turn, twice (with --bench: memory and worst frames)
+          --monkey EVENTS        with --headless: play EVENTS random input events on fresh saves and check
+                                 the game after every frame; exits 0 only when nothing broke
+          --seed S               the monkey's seed (default 1)
+          --session K            replay only session K of the monkey's run (as its failure report says)
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
@@ -77,6 +82,7 @@ public static class CommandLine
                 case "--test-ads" when IsSwitch(): options = options with { TestAds = true }; break;
                 case "--autoplay" when IsSwitch(): options = options with { Autoplay = true }; break;
                 case "--bench" when IsSwitch(): options = options with { Bench = true }; break;
+                case "--tour" when IsSwitch(): options = options with { Tour = true }; break;
 
                 case "--width" or "--height":
                     if (TakeValue(out var side, out err))
@@ -116,6 +122,29 @@ public static class CommandLine
                         else options = options with { Screenshot = full };
                     }
                     break;
+                case "--monkey":
+                    if (TakeValue(out var events, out err))
+                    {
+                        if (!long.TryParse(events, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n < 1)
+                            err = $"--monkey must be a whole number of events of at least 1, not '{events}'";
+                        else options = options with { Monkey = n };
+                    }
+                    break;
+                case "--seed":
+                    if (TakeValue(out var seed, out err))
+                    {
+                        if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                            err = $"--seed must be a whole number, not '{seed}'";
+                        else options = options with { Seed = n };
+                    }
+                    break;
+                case "--session":
+                    if (TakeValue(out var session, out err))
+                    {
+                        if (!TryInt(session, 0, int.MaxValue, out int n)) err = $"--session must be a whole number of at least 0, not '{session}'";
+                        else options = options with { Session = n };
+                    }
+                    break;
                 case "--stages":
                     if (TakeValue(out var stages, out err))
                     {
@@ -131,6 +160,8 @@ public static class CommandLine
         }
 
         if (help) return new CommandLineResult { ShowHelp = true };
+        if (options.Monkey != null && !options.Headless) return CommandLineResult.Fail("--monkey runs only with --headless");
+        if (options.Monkey == null && (options.Seed != null || options.Session != null)) return CommandLineResult.Fail("--seed and --session go with --monkey");
         if (version) return new CommandLineResult { ShowVersion = true };
         return new CommandLineResult { Options = options };
     }

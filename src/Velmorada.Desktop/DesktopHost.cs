@@ -105,6 +105,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
             return StartFailedExitCode;
         }
+        NativeHeap.LimitArenas();
         var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
         try
         {
@@ -122,6 +123,9 @@ internal sealed class DesktopHost : IDisposable
     private int RunLoop()
     {
         if (_options.Autoplay) return RunAutoplay();
+        if (_options.Tour) return RunTour();
+        if (_options.Monkey is long events)
+            return Velmorada.Content.Soak.Monkey.Run(new Velmorada.Content.Soak.MonkeyOptions(events, _options.Seed ?? 1, _options.Session), Console.Out);
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
@@ -176,14 +180,32 @@ internal sealed class DesktopHost : IDisposable
     {
         int first = _options.Stages?.First ?? 1;
         int last = _options.Stages?.Last ?? int.MaxValue;
-        Scene NewScene()
-        {
-            if (!_headless && Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
-            _scene = GameBootstrap.CreateScene(_options, _audio);
-            _scene.ScreenSize = _layout.GameSize;
-            return _scene;
-        }
-        return Velmorada.Content.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        long start = Stopwatch.GetTimestamp();
+        int code = Velmorada.Content.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        _gameSeconds += Time.Elapsed;
+        if (_options.Bench)
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"host autoplay: {_gameSeconds:0.0} game s in {Stopwatch.GetElapsedTime(start).TotalSeconds:0.000} s"));
+        return code;
+    }
+
+    /// <summary>A fresh game scene for a walkthrough or a tour stop; the game time of the one it replaces is counted.</summary>
+    private Scene NewScene()
+    {
+        if (!_headless && Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
+        _gameSeconds += Time.Elapsed;
+        _scene = GameBootstrap.CreateScene(_options, _audio);
+        _scene.ScreenSize = _layout.GameSize;
+        return _scene;
+    }
+
+    /// <summary>--tour: every chosen stage entered in turn, twice, in the window (headless: stepped only).</summary>
+    private int RunTour()
+    {
+        var tour = new BenchTour(NewScene, _headless ? static () => { } : DrawAutoplayFrame,
+            () => _renderer?.LoadedTextures ?? Array.Empty<string>());
+        int last = Math.Min(_options.Stages?.Last ?? int.MaxValue, Velmorada.Content.Stages.StageCatalog.Default.Stages.Count);
+        return tour.Run(_options.Stages?.First ?? 1, last, Console.Out);
     }
 
     private void DrawAutoplayFrame()
@@ -339,7 +361,10 @@ internal sealed class DesktopHost : IDisposable
             Log.Info($"Headless run: there are no pixels, so no screenshot was written to {path}.");
             return;
         }
-        // The last frame again, as it was (no game step in between), captured before it is shown.
+        // The last frame again, as it was (no game step in between) and with every picture loaded, captured before it is shown.
+        _scene.Rendering.Collect(_drawList);
+        _renderer!.PrepareTextures(_drawList);
+        _renderer.FinishTextures();
         DrawFrame(path);
         Log.Info($"Screenshot written to {path}");
     }
@@ -368,6 +393,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancel;
+        Velmorada.Save.SaveData.Flush();
         _renderer?.Dispose();
         _font?.Dispose();
         AudioBackends.Close(_audio);

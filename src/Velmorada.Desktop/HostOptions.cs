@@ -40,6 +40,18 @@ public sealed record HostOptions
     /// <summary>Only these stages (for autoplay and checks); null for all.</summary>
     public StageRange? Stages { get; init; }
 
+    /// <summary>Play this many random input events and check the game after every frame; null for a normal run.</summary>
+    public long? Monkey { get; init; }
+
+    /// <summary>The random events' seed; null for the default.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Only this session of the random run.</summary>
+    public int? Session { get; init; }
+
     /// <summary>Print start-up and frame-time figures when the run ends.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>Enter every stage in turn, twice (a benchmark of memory and stage entry).</summary>
+    public bool Tour { get; init; }
 }

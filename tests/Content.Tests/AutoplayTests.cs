@@ -36,6 +36,7 @@ public sealed class AutoplayTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.Equal(0, code);
         Assert.All(lines[..^1], line => Assert.StartsWith("stage ", line));
-        Assert.Equal("6 passed, 0 failed", lines[^1]);
+        int endings = StageCatalog.Default.ByNumber(19)!.Walkthroughs.Count + StageCatalog.Default.ByNumber(20)!.Walkthroughs.Count;
+        Assert.Equal($"{endings} passed, 0 failed", lines[^1]);
     }
 }

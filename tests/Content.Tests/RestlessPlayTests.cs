@@ -64,14 +64,15 @@ public sealed class RestlessPlayTests
     public void Stage_19_options_opened_in_the_last_second_and_closed_during_the_clear_let_nothing_in()
     {
         using var play = new StagePlay(19);
-        var display = play.At("Display").GetComponent<Timer>()!;
+        play.Do(Walk.Tap("Popcorn"), Walk.Drag("Popcorn", "Microwave"));
+        var display = play.At("LoadedMicrowave/Display").GetComponent<Timer>()!;
         play.Until(() => display.timerCount == 1 && !GM.Instance!.notTap);
         play.Do(Walk.Press("OptionButton"));
         play.Until(() => display.timerCount == 0);
         Seconds(play, 0.3f);
 
         play.Do(Walk.Press("CloseButton"));
-        TapNow(play, play.At("Microwave"));
+        TapNow(play, play.At("LoadedMicrowave"));
 
         Assert.True(play.Runner.AwaitEnding(Ending.Clear, out string why), why);
         Assert.False(SaveData.Instance.IsMissFound(Stage19.MissDoor));

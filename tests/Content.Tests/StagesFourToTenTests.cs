@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Velmorada.Content.Components;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
@@ -69,7 +70,9 @@ public sealed class StagesFourToTenTests : IDisposable
     {
         var runner = Play(5);
         var picture = InStage("Picture");
-        Do(runner, Walk.Tap("Hammer"), Walk.Tap("Frame"));
+        Do(runner, Walk.Tap("Hammer"));
+        WaitUntilTheGuardReads(runner);
+        Do(runner, Walk.Tap("Frame"));
         Assert.Equal(90f, picture.Transform.EulerAngles.Z, 2);
 
         Do(runner, Walk.Tap("Frame"));
@@ -79,6 +82,27 @@ public sealed class StagesFourToTenTests : IDisposable
         Assert.True(GM.Instance!.notTap);
         Assert.False(InStage("Nail").ActiveSelf);
         Assert.True(runner.AwaitEnding(Ending.Clear, out var why), why);
+    }
+
+    [Fact]
+    public void A_tap_on_the_frame_while_the_guard_looks_is_caught_and_does_not_turn_it()
+    {
+        var runner = Play(5);
+        var picture = InStage("Picture");
+        WaitUntilTheGuardReads(runner);
+        var round = InStage("Watch").GetComponent<Animator>()!;
+        runner.Await(() => round.StateTime % Stage05.RoundSeconds >= Stage05.ReadUntil + 0.1f, "the guard to look up again", out var why);
+
+        Do(runner, Walk.Tap("Frame"));
+
+        Assert.Equal(0f, picture.Transform.EulerAngles.Z, 2);
+        Assert.True(runner.AwaitEnding(Ending.Miss(Stage05.MissCaught), out why), why);
+    }
+
+    private static void WaitUntilTheGuardReads(WalkthroughRunner runner)
+    {
+        var caught = InStage("Caught");
+        Assert.True(runner.Await(() => !caught.ActiveSelf, "the guard to read", out var why), why);
     }
 
     // ---- stage 6: what the bushes hide ----

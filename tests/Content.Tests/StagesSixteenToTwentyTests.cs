@@ -99,16 +99,35 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
     public void Stage_19_a_miss_begun_in_the_last_second_of_the_countdown_is_the_only_ending(int miss)
     {
         StartStage(19);
+        Do(Walk.Tap("Popcorn"), Walk.Drag("Popcorn", "Microwave"));
         if (miss == Stage19.MissFork) Do(Walk.Tap("Fork"));
         RunUntil(() => StageObject("Display")?.GetComponent<Timer>() is { timerCount: 1 } && !_parts.GM.notTap, 30f);
 
-        Do(miss == Stage19.MissFork ? Walk.Drag("Fork", "Microwave") : Walk.Tap("Microwave"));
+        Do(miss == Stage19.MissFork ? Walk.Drag("Fork", "LoadedMicrowave") : Walk.Tap("LoadedMicrowave"));
 
         Assert.True(_runner.AwaitEnding(Ending.Miss(miss), out string why), why);
         Run(4f);
         Assert.False(_parts.ClearPanel.ActiveInHierarchy);
         Assert.False(SaveData.Instance.IsStageCleared(18));
         Assert.Equal(miss, _parts.GM.missNum);
+    }
+
+    [Fact]
+    public void Stage_19_he_sets_the_empty_microwave_only_once_play_has_begun_and_popcorn_put_in_after_it_still_cooks()
+    {
+        StartStage(19);
+        var setter = StageObject("Microwave")!.Transform.Find("Setter")!.GameObject.GetComponent<Timer>()!;
+        Assert.Equal(Stage19.SettingSeconds, setter.timerCount);
+        RunUntil(() => StageObject("Display") != null, Stage19.SettingSeconds + 2f);
+        Assert.Equal("Microwave", StageObject("Display")!.Transform.Parent!.GameObject.Name);
+
+        // The empty one is counting: the popcorn put in now gives way to the loaded one, which starts afresh.
+        Do(Walk.Tap("Popcorn"), Walk.Drag("Popcorn", "Microwave"));
+        RunUntil(() => StageObject("Display") != null, 5f);
+        Assert.Null(StageObject("Microwave"));
+        Assert.Equal("LoadedMicrowave", StageObject("Display")!.Transform.Parent!.GameObject.Name);
+        Assert.True(_runner.AwaitEnding(Ending.Clear, out string why), why);
+        Assert.False(SaveData.Instance.IsMissFound(Stage19.MissEmpty));
     }
 
     [Fact]
@@ -258,6 +277,7 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
     public void Stage_19_a_pick_up_in_the_last_second_of_the_countdown_keeps_touch_blocked_through_the_clear()
     {
         StartStage(19);
+        Do(Walk.Tap("Popcorn"), Walk.Drag("Popcorn", "Microwave"));
         RunUntil(() => StageObject("Display")?.GetComponent<Timer>() is { timerCount: 1 } && !_parts.GM.notTap, 30f);
         Run(0.5f);
 

@@ -29,9 +29,9 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = Ok("--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/v data", "--headless", "--frames", "90",
-            "--seconds", "2.5", "--screenshot", "/tmp/shot.png", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "3-7", "--bench");
+            "--seconds", "2.5", "--screenshot", "/tmp/shot.png", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "3-7", "--bench", "--tour");
         Assert.Equal((720, 1280), (o.Width, o.Height));
-        Assert.True(o.Fullscreen && o.Headless && o.Offline && o.Dev && o.TestAds && o.Autoplay && o.Bench);
+        Assert.True(o.Fullscreen && o.Headless && o.Offline && o.Dev && o.TestAds && o.Autoplay && o.Bench && o.Tour);
         Assert.Equal(Path.GetFullPath("/tmp/v data"), o.DataDir);
         Assert.Equal(90, o.Frames);
         Assert.Equal(2.5, o.Seconds);
@@ -102,7 +102,7 @@ public class CommandLineTests
     public void The_usage_names_every_option()
     {
         foreach (var flag in new[] { "--help", "--version", "--width", "--height", "--fullscreen", "--data-dir", "--headless", "--frames",
-                     "--seconds", "--screenshot", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "--bench" })
+                     "--seconds", "--screenshot", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "--bench", "--tour" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

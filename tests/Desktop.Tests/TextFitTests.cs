@@ -55,8 +55,10 @@ public sealed class TextFitTests : IDisposable
         if (obj.GetComponent<LocalizedText>() is { key.Length: > 0 } localized) yield return GameText.Get(localized.key);
         foreach (var owner in Owners(text))
         {
-            if (owner is StageTitleText { text: var t } && t == text)
-                foreach (var stage in StageCatalog.Default.Stages) yield return stage.Title;
+            if (owner is LineByNumber { text: var t } line && t == text)
+                foreach (var key in line.keys) yield return key.Length > 0 ? GameText.Get(key) : "";
+            if (owner is Velmorada.Menus.AlbumUI { albumLine: var a } album && a == text)
+                for (int i = 0; i < album.lineKeys.Length; i++) yield return album.LineOf(i);
             if (owner is MissNumberText { text: var m } && m == text) yield return GameText.Format("result.miss_number", 99);
         }
         if (obj.Name is "StageText" or "StageStartText") yield return GameText.Format("play.stage_caption", 20);

@@ -48,6 +48,7 @@ internal sealed class UIDrawCollector
             if (!UISystem.Visits(child)) continue;
             var childRect = child.GameObject.Rect;
             var childSize = childRect?.ComputeSize(size) ?? Vector2.Zero;
+            if ((hasClip || clipHere) && childRect != null && OutsideClip(child, childRect, childSize, innerMin, innerMax)) continue;
             Walk(child, childRect, childSize, hasClip || clipHere, innerMin, innerMax);
         }
 
@@ -56,6 +57,20 @@ internal sealed class UIDrawCollector
             AddClipEnd();
             if (hasClip) AddClipBegin(clipMin, clipMax);
         }
+    }
+
+    // A rectangle wholly outside the clip draws nothing, and its subtree is skipped with it: the cells of a long
+    // scrolled grid cost nothing while out of view. A descendant is taken to lie within its parent; a rectangle of
+    // no size (a bare anchor for its children) is always walked.
+    private static bool OutsideClip(Transform t, RectTransform rt, Vector2 size, Vector2 min, Vector2 max)
+    {
+        if (size.X <= 0f || size.Y <= 0f) return false;
+        var m = t.LocalToWorldMatrix;
+        var s = t.LossyScale;
+        var drawn = size * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        var low = new Vector2(m.M41, m.M42) - rt.Pivot * drawn;
+        var high = low + drawn;
+        return high.X < min.X || low.X > max.X || high.Y < min.Y || low.Y > max.Y;
     }
 
     private void AddClipBegin(Vector2 min, Vector2 max)

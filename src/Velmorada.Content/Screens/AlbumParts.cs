@@ -12,9 +12,11 @@ public sealed class AlbumParts
     public ObjectTemplate ClearHeader { get; set; } = null!;
     public ObjectTemplate MissHeader { get; set; } = null!;
     public ObjectTemplate Blank { get; set; } = null!;
+    public ObjectTemplate StageRow { get; set; } = null!;
     public GameObject BigView { get; set; } = null!;
     public Image BigImage { get; set; } = null!;
     public Text BigCaption { get; set; } = null!;
+    public Text BigLine { get; set; } = null!;
     public Text Achievement { get; set; } = null!;
     public GameObject Complete { get; set; } = null!;
 }

@@ -15,6 +15,14 @@ public static class AlbumScreen
     public static readonly Vector2 Cell = new(170f, 170f);
     public const int Columns = 5;
 
+    /// <summary>The large view's card.</summary>
+    public static readonly Vector2 BigCard = new(860f, 1240f);
+
+    /// <summary>The box of the entry's line in the large view: three lines of <see cref="LineFontSize"/>.</summary>
+    public static readonly Vector2 LineBox = new(780f, 150f);
+
+    public const float LineFontSize = 46f;
+
     public static void Build(SceneParts parts, Canvas canvas)
     {
         var album = new AlbumParts();
@@ -36,6 +44,7 @@ public static class AlbumScreen
         album.StageHeader = Header("StageDammy", "album.section.stage", Palette.Sun);
         album.ClearHeader = Header("ClearDammy", "album.section.clear", Palette.Mint);
         album.MissHeader = Header("MissDammy", "album.section.miss", Palette.Coral);
+        album.StageRow = StageRow();
         album.Blank = new ObjectTemplate("emptyDammy", static () => UIBuild.Rect("emptyDammy", UIParent.None, Anchor.Center, Cell).GameObject);
 
         var ui = parts.UIManager;
@@ -43,13 +52,14 @@ public static class AlbumScreen
 
         // The large view of one entry.
         var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
-        var card = UiKit.Card("Card", big, Anchor.Center, new Vector2(860f, 1040f), new Vector2(0f, 40f));
+        var card = UiKit.Card("Card", big, Anchor.Center, BigCard, new Vector2(0f, 40f));
         card.GameObject.AddComponent<PanelPop>();
-        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(700f, 700f), new Vector2(0f, 90f), Palette.Cream);
-        album.BigImage = UIBuild.Image("AlbumImage", card, Anchor.Center, new Vector2(620f, 620f), new Vector2(0f, 90f));
+        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(660f, 660f), new Vector2(0f, 230f), Palette.Cream);
+        album.BigImage = UIBuild.Image("AlbumImage", card, Anchor.Center, new Vector2(590f, 590f), new Vector2(0f, 230f));
         album.BigImage.PreserveAspect = true;
         album.BigImage.RaycastTarget = false;
-        album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Bottom, new Vector2(760f, 90f), new Vector2(0f, 210f), Palette.Ink);
+        album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Center, new Vector2(760f, 84f), new Vector2(0f, -160f), Palette.Ink);
+        album.BigLine = UiKit.Caption("Line", card, "", LineFontSize, Anchor.Center, LineBox, new Vector2(0f, -300f), Palette.InkSoft);
         UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 55f), "common.close", "cross_mark", Palette.Paper,
             albumUI.BigUIClose);
         big.GameObject.SetActive(false);
@@ -61,13 +71,30 @@ public static class AlbumScreen
         panel.GameObject.SetActive(false);
     }
 
-    // An entry: a numbered button (label as child 0) in its section's colour.
+    // An entry: a button in its section's colour with its number (child 0) along the bottom, its own picture once
+    // found, and a "?" silhouette while locked (the album shows one or the other).
     private static ObjectTemplate Entry(string name, Color face) => new(name, () =>
     {
         var button = UIBuild.Button(name, UIParent.None, Anchor.Center, Cell, Vector2.Zero, null, UiArt.ButtonFace, face);
         ((Image)button.TargetGraphic!).PixelsPerUnitMultiplier = 1.4f;
-        UiKit.Caption("Label", button, "", 70f, Anchor.Center, new Vector2(150f, 90f), new Vector2(0f, 10f), Palette.Ink, Palette.White);
+        UiKit.Caption("Label", button, "", 34f, Anchor.Bottom, new Vector2(150f, 40f), new Vector2(0f, 10f), Palette.Ink, Palette.White);
+        var picture = UIBuild.Image(AlbumUI.PictureChild, button, Anchor.Center, new Vector2(114f, 114f), new Vector2(0f, 20f));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var locked = UIBuild.Image(AlbumUI.LockedChild, button, Anchor.Center, new Vector2(96f, 96f), new Vector2(0f, 20f),
+            UiArt.Icon("question_mark"), Palette.Shade.WithAlpha(0.45f));
+        locked.PreserveAspect = true;
+        locked.RaycastTarget = false;
         return button.GameObject;
+    });
+
+    // The head of a stage's row of misses: "STAGE" over the stage's number (child 0).
+    private static ObjectTemplate StageRow() => new("StageRowDammy", static () =>
+    {
+        var cell = UIBuild.Rect("StageRowDammy", UIParent.None, Anchor.Center, Cell);
+        UiKit.Caption("Number", cell, "", 76f, Anchor.Center, new Vector2(160f, 90f), new Vector2(0f, -22f), Palette.Coral, Palette.White);
+        UiKit.Caption("Stage", cell, "album.section.stage", 34f, Anchor.Center, new Vector2(166f, 44f), new Vector2(0f, 44f), Palette.InkSoft);
+        return cell.GameObject;
     });
 
     private static ObjectTemplate Header(string name, string title, Color color) => new(name, () =>

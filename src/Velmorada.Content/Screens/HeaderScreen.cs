@@ -39,13 +39,14 @@ public static class HeaderScreen
         UiKit.Round("RetryButton", header, Anchor.Right, 136f, new Vector2(-198f, -6f), "retry", Palette.Mint, gm.RetryButton);
         UiKit.Round("OptionButton", header, Anchor.Right, 136f, new Vector2(-40f, -6f), "gear", Palette.Sky, gm.OptionShow);
 
-        // The hint picture the header offers after two misses in a row; its card follows it in and out.
-        var card = UiKit.Card("HintCard", canvas, Anchor.TopRight, new Vector2(230f, 270f), new Vector2(-24f, -Height - 14f), Palette.Paper);
+        // The hint picture the header offers after two misses in a row: it takes the stage picture's place in the
+        // header (the playfield under the header stays clear), and its card follows it in and out.
+        var card = UiKit.Card("HintCard", header, Anchor.Left, new Vector2(176f, 176f), new Vector2(22f, -6f), Palette.Sun);
         card.RaycastTarget = false;
-        UiKit.Tag("HintTag", card, "header.hint", Anchor.Top, new Vector2(150f, 56f), new Vector2(0f, -18f), Palette.Sun, Palette.Ink);
-        var picture = UIBuild.Image("HintImage", canvas, Anchor.TopRight, new Vector2(170f, 170f), new Vector2(-54f, -Height - 92f));
+        var picture = UIBuild.Image("HintImage", header, Anchor.Left, new Vector2(140f, 140f), new Vector2(40f, -6f));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
+        UiKit.Tag("HintTag", picture, "header.hint", Anchor.Bottom, new Vector2(120f, 44f), new Vector2(0f, -30f), Palette.Sun, Palette.Ink);
         parts.HintImage = picture;
         picture.GameObject.SetActive(false);
         card.GameObject.SetActive(false);

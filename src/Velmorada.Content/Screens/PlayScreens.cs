@@ -70,7 +70,7 @@ public static class PlayScreens
         parts.StageStartText = UiKit.Caption("StageStartText", card, "", 120f, Anchor.Bottom, new Vector2(740f, 140f), new Vector2(0f, 130f),
             Palette.Coral, Palette.White);
         var title = UiKit.Caption("Title", card, "", 60f, Anchor.Bottom, new Vector2(740f, 80f), new Vector2(0f, 50f), Palette.InkSoft);
-        panel.GameObject.AddComponent(new StageTitleText { text = title, titles = titles });
+        panel.GameObject.AddComponent(new LineByNumber { text = title, keys = titles });
         panel.GameObject.AddComponent(new SpriteMirror { source = parts.StageImage, target = parts.StageStartImage });
         panel.GameObject.SetActive(false);
         parts.StageStartUI = panel.GameObject;

@@ -12,7 +12,12 @@ public static class ResultScreens
 {
     private static readonly Vector2 CardSize = new(900f, 1240f);
 
-    public static void Build(SceneParts parts, Canvas canvas, string[] titles)
+    /// <summary>The box of the ending's line under the picture: three lines of <see cref="LineFontSize"/>.</summary>
+    public static readonly Vector2 LineBox = new(820f, 128f);
+
+    public const float LineFontSize = 42f;
+
+    public static void Build(SceneParts parts, Canvas canvas, string[] titles, string[] clearLineKeys, string[] missLineKeys)
     {
         var gm = parts.GM;
 
@@ -21,12 +26,14 @@ public static class ResultScreens
         var clearShare = clear.GameObject.AddComponent<ShareController>();
         var clearCard = Card(clear);
         UiKit.Picture("Badge", clearCard, "badge_clear", Anchor.Top, new Vector2(420f, 182f), new Vector2(0f, 60f));
-        var clearTitle = UiKit.Caption("StageTitle", clearCard, "", 58f, Anchor.Top, new Vector2(820f, 80f), new Vector2(0f, -140f), Palette.InkSoft);
-        clear.GameObject.AddComponent(new StageTitleText { text = clearTitle, titles = titles });
+        var clearTitle = UiKit.Caption("StageTitle", clearCard, "", 50f, Anchor.Top, new Vector2(820f, 70f), new Vector2(0f, -120f), Palette.InkSoft);
+        clear.GameObject.AddComponent(new LineByNumber { text = clearTitle, keys = titles });
         parts.ClearImage = Picture(clearCard);
+        parts.ClearLine = Line(clearCard);
+        clear.GameObject.AddComponent(new LineByNumber { text = parts.ClearLine, keys = clearLineKeys });
         parts.ClearButtons =
         [
-            UiKit.Wide("NextButton", clearCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "result.next_stage", "next_button", Palette.Mint, gm.NextButton).GameObject,
+            UiKit.Wide("NextButton", clearCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 280f), "result.next_stage", "next_button", Palette.Mint, gm.NextButton).GameObject,
             Small("RetryButton", clearCard, -260f, "retry", "result.retry", Palette.Sun, gm.RetryButton),
             Small("SelectButton", clearCard, 0f, "books", "result.stages", Palette.Sky, gm.StageSelect),
             Small("TitleButton", clearCard, 260f, "home", "common.title", Palette.Paper, gm.TitleBack),
@@ -41,12 +48,14 @@ public static class ResultScreens
         var missShare = miss.GameObject.AddComponent<ShareController>();
         var missCard = Card(miss);
         UiKit.Tag("Badge", missCard, "result.miss_badge", Anchor.Top, new Vector2(360f, 130f), new Vector2(0f, 40f), Palette.Grape, Palette.White);
-        parts.MissCaption = UiKit.Caption("MissNumber", missCard, "", 58f, Anchor.Top, new Vector2(820f, 80f), new Vector2(0f, -140f), Palette.InkSoft);
+        parts.MissCaption = UiKit.Caption("MissNumber", missCard, "", 50f, Anchor.Top, new Vector2(820f, 70f), new Vector2(0f, -120f), Palette.InkSoft);
         miss.GameObject.AddComponent(new MissNumberText { text = parts.MissCaption });
         parts.MissImage = Picture(missCard);
+        parts.MissLine = Line(missCard);
+        miss.GameObject.AddComponent(new LineByNumber { text = parts.MissLine, keys = missLineKeys, byMiss = true });
         parts.MissButtons =
         [
-            UiKit.Wide("RetryButton", missCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 300f), "result.try_again", "retry", Palette.Sun, gm.RetryButton).GameObject,
+            UiKit.Wide("RetryButton", missCard, Anchor.Bottom, new Vector2(760f, 150f), new Vector2(0f, 280f), "result.try_again", "retry", Palette.Sun, gm.RetryButton).GameObject,
             Small("NextButton", missCard, -260f, "next_button", "result.next", Palette.Mint, gm.NextButton),
             Small("SelectButton", missCard, 0f, "books", "result.stages", Palette.Sky, gm.StageSelect),
             Small("TitleButton", missCard, 260f, "home", "common.title", Palette.Paper, gm.TitleBack),
@@ -64,14 +73,18 @@ public static class ResultScreens
         return card;
     }
 
+    // The picture sits under the card's caption, with room below it for the ending's line.
     private static Image Picture(Image card)
     {
-        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(600f, 600f), new Vector2(0f, 110f), Palette.Cream);
-        var image = UIBuild.Image("Picture", card, Anchor.Center, new Vector2(520f, 520f), new Vector2(0f, 110f));
+        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(480f, 480f), new Vector2(0f, 185f), Palette.Cream);
+        var image = UIBuild.Image("Picture", card, Anchor.Center, new Vector2(430f, 430f), new Vector2(0f, 185f));
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;
     }
+
+    private static Text Line(Image card) =>
+        UiKit.Caption("Line", card, "", LineFontSize, Anchor.Center, LineBox, new Vector2(0f, -122f), Palette.Ink);
 
     // The share control sits in the card's top-right corner.
     private static GameObject Share(Image card, ShareController share) =>

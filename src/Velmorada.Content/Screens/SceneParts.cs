@@ -8,6 +8,7 @@ using Velmorada.Share;
 using Velmorada.Sound;
 using Velmorada.Stage;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Content.Screens;
 
@@ -71,11 +72,13 @@ public sealed class SceneParts
     public GameObject ClearPanel { get; set; } = null!;
     public ClearUI ClearUI { get; set; } = null!;
     public Image ClearImage { get; set; } = null!;
+    public Text ClearLine { get; set; } = null!;
     public GameObject?[] ClearButtons { get; set; } = [];
     public GameObject MissPanel { get; set; } = null!;
     public MissUI MissUI { get; set; } = null!;
     public Image MissImage { get; set; } = null!;
     public Text MissCaption { get; set; } = null!;
+    public Text MissLine { get; set; } = null!;
     public GameObject?[] MissButtons { get; set; } = [];
 
     public GameObject AdPanel { get; set; } = null!;

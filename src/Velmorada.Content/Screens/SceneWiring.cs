@@ -1,3 +1,4 @@
+using Velmorada.Menus;
 using Velmorada.Content.Stages;
 
 namespace Velmorada.Content.Screens;
@@ -104,11 +105,28 @@ public static class SceneWiring
         albumUI.showAlbumUI = album.BigView;
         albumUI.albumImage = album.BigImage;
         albumUI.stageText = album.BigCaption;
+        albumUI.albumLine = album.BigLine;
+        albumUI.lineKeys = AlbumLineKeys(catalog);
         albumUI.Achievement = album.Achievement;
         albumUI.comp = album.Complete;
         albumUI.StageDammy = album.StageHeader;
         albumUI.ClearDammy = album.ClearHeader;
         albumUI.MissDammy = album.MissHeader;
         albumUI.emptyDammy = album.Blank;
+        albumUI.StageRowDammy = album.StageRow;
+        albumUI.missStage = catalog.MissStages();
+    }
+
+    // The text keys of the album's lines by album index: the stages' titles, their clear lines, then every miss's joke.
+    private static string?[] AlbumLineKeys(StageCatalog catalog)
+    {
+        var misses = catalog.MissLineKeys();
+        var lines = new string?[AlbumUI.MissOffset + misses.Length];
+        var titles = catalog.TitleKeys();
+        var clears = catalog.ClearLineKeys();
+        Array.Copy(titles, 0, lines, 0, Math.Min(titles.Length, AlbumUI.ClearOffset));
+        Array.Copy(clears, 0, lines, AlbumUI.ClearOffset, Math.Min(clears.Length, AlbumUI.MissOffset - AlbumUI.ClearOffset));
+        Array.Copy(misses, 0, lines, AlbumUI.MissOffset, misses.Length);
+        return lines;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
+using Velmorada.Stage;
 
 namespace Velmorada.Content.Stages;
 

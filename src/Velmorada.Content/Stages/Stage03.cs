@@ -47,8 +47,8 @@ public sealed class Stage03 : StageDefinition
     private static void BuildFront(StageBuilder stage, GameObject key, GameObject pot)
     {
         Backdrop.Outdoors(stage, 0f, Color.FromHex("#9FD8F7"), Color.FromHex("#C9C3B8"), "Street", sun: false);
-        stage.Rect("HouseWall", new Vector2(0f, 1.0f), new Vector2(Backdrop.Width, 5.6f), Color.FromHex("#F2B880"), Layer.Wall);
-        stage.Rect("Roof", new Vector2(0f, 3.95f), new Vector2(Backdrop.Width, 0.5f), Color.FromHex("#B5523B"), Layer.Wall + 2);
+        stage.Rect("HouseWall", new Vector2(0f, 1.0f), new Vector2(2f * StageBuilder.HalfWidth, 5.6f), Color.FromHex("#F2B880"), Layer.Wall);
+        stage.Rect("Roof", new Vector2(0f, 3.95f), new Vector2(2f * StageBuilder.HalfWidth, 0.5f), Color.FromHex("#B5523B"), Layer.Wall + 2);
         stage.Rect("Step", new Vector2(0.7f, -1.9f), new Vector2(1.9f, 0.22f), Color.FromHex("#9A8F86"), Layer.Floor + 2);
         stage.Prop("Window", "window", new Vector2(-1.9f, 2.2f), 1.3f, Layer.Decor);
         Backdrop.Shadow(stage, new Vector2(-1.6f, -1.75f), 1.3f);

@@ -3,20 +3,29 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Content.Components;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
 
 namespace Velmorada.Content.Stages;
 
 /// <summary>
-/// Crooked Picture. In a gallery a painting hangs upside down and the guard beside it frowns at it. Each tap turns
-/// the frame a quarter further: sideways, then right way up, and the guard beams. A workman's hammer lies on the
-/// floor; taking it to the picture knocks the nail out, and the frame drops over the guard's head: now he is the
-/// portrait.
+/// Crooked Picture. In a gallery a painting hangs upside down and the guard beside it keeps an eye on it: he stares
+/// at it for a while, then hides behind his book for a while. Touching the art while he looks gets you caught: the
+/// whistle blows and the police march in. While he reads, each tap turns the frame a quarter further: sideways,
+/// then right way up, and the guard beams. A workman's hammer lies on the floor; taking it to the picture knocks
+/// the nail out, and the frame drops over the guard's head: now he is the portrait.
 /// </summary>
 public sealed class Stage05 : StageDefinition
 {
     public const int MissFramed = 6;
+    public const int MissCaught = 33;
+
+    /// <summary>Seconds of the guard's round: he watches the picture from 0 to <see cref="ReadFrom"/>, then reads until <see cref="ReadUntil"/>.</summary>
+    public const float RoundSeconds = 7f;
+
+    public const float ReadFrom = 3.2f;
+    public const float ReadUntil = 6.6f;
 
     private static readonly Vector2 FrameAt = new(-0.3f, 1.75f);
 
@@ -31,12 +40,15 @@ public sealed class Stage05 : StageDefinition
     public override IReadOnlyList<MissEnding> Misses { get; } =
     [
         new(MissFramed, "guard"),
+        new(MissCaught, "police_officer"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
     [
-        Walk.To(Ending.Clear, Walk.Tap("Frame"), Walk.Tap("Frame")),
+        // Play begins 2 s into his first round: a little later he is behind his book.
+        Walk.To(Ending.Clear, Walk.Wait(ReadFrom - GM.StartCaptionSeconds + 0.6f), Walk.Tap("Frame"), Walk.Tap("Frame")),
         Walk.To(Ending.Miss(MissFramed), Walk.Tap("Hammer"), Walk.Drag("Hammer", "Nail")),
+        Walk.To(Ending.Miss(MissCaught), Walk.Tap("Frame")),
     ];
 
     protected override void Build(StageBuilder stage)
@@ -55,8 +67,9 @@ public sealed class Stage05 : StageDefinition
         hammer.Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f);
 
         var puzzled = BuildGuard(stage);
-        var nail = BuildNail(stage, hammer, puzzled);
-        var frame = BuildFrame(stage, nail, puzzled);
+        var watch = BuildWatch(stage, puzzled);
+        var nail = BuildNail(stage, hammer, puzzled, watch);
+        var frame = BuildFrame(stage, nail, puzzled, watch);
 
         nail.Object.AddComponent(new AnimationCue { target = frame.GetComponent<Animator>() });
         stage.Hint(stage.HintRing(FrameAt, 2.9f));
@@ -85,8 +98,67 @@ public sealed class Stage05 : StageDefinition
         return puzzled;
     }
 
+    // The guard's round on a player of its own: he stares at the picture (eyes up, and touching it then is caught),
+    // then lifts his book and reads, and his book twitches just before he looks again. Returns the round's object.
+    private static GameObject BuildWatch(StageBuilder stage, GameObject puzzled)
+    {
+        var watch = stage.Group("Watch", FrameAt);
+        var guardHead = GuardFace + new Vector2(-0.05f, 0.2f);
+        stage.Prop("Eyes", "eyes", guardHead + new Vector2(-0.95f, 0.75f), 0.5f, Layer.Effect, watch);
+        stage.Prop("Book", "open_book", guardHead + new Vector2(-0.1f, -1.2f), 0.75f, Layer.Character + 3, watch);
+
+        // Over the frame while he looks: the topmost area there, so the tap is his, not the frame's.
+        var caught = stage.Gimmick("Caught", Vector2.Zero, new Vector2(2.6f, 2.6f));
+        stage.Place(caught.Object, Vector2.Zero, watch);
+        caught.Object.AddComponent(new SpriteRenderer { Size = new Vector2(0.01f, 0.01f), Color = Color.Clear, SortingOrder = Layer.Effect + 2 });
+        caught.Sounds("ビシッとツッコミ2", "間抜け3", "剣の素振り1");
+        caught.Child("Alarm", "exclamation_mark", guardHead + new Vector2(0.45f, 1.0f), 0.7f);
+        caught.Child("Whistle", "postal_horn", guardHead + new Vector2(-0.55f, -0.2f), 0.55f, Layer.Effect + 1);
+        caught.Child("Blast", "collision", guardHead + new Vector2(-1.2f, 0.05f), 0.7f);
+        caught.Child("Stop", "stop_sign", new Vector2(0f, 0.1f), 1.5f, Layer.Effect + 1);
+        caught.Child("Officer", "police_officer", new Vector2(3.6f, -2.3f), 1.7f, Layer.Effect + 1);
+        caught.Child("Siren", "police_car", new Vector2(-3.9f, -3.4f), 1.0f, Layer.Effect + 1);
+        caught.HidesWhenActing(puzzled)
+            .Clips(Caught());
+        caught.Step().OnTap().Miss(MissCaught, "Caught").StopsParentAnimation();
+
+        var anime = watch.AddComponent<Animator>();
+        anime.AddState(new AnimationClip("Round", RoundSeconds, loop: true)
+            .Active("Caught", (0f, true), (ReadFrom, false), (ReadUntil, true))
+            .Active("Eyes", (0f, true), (ReadFrom, false), (ReadUntil, true))
+            .Path("Eyes", (0f, guardHead + new Vector2(-0.95f, 0.75f)), (1.4f, guardHead + new Vector2(-1.05f, 0.8f)), (2.8f, guardHead + new Vector2(-0.95f, 0.75f)))
+            .Path("Book", (0f, guardHead + new Vector2(-0.1f, -1.2f)), (ReadFrom, guardHead + new Vector2(-0.1f, -1.2f)),
+                (ReadFrom + 0.3f, guardHead + new Vector2(-0.1f, -0.1f)), (ReadUntil - 0.3f, guardHead + new Vector2(-0.1f, -0.1f)),
+                (ReadUntil, guardHead + new Vector2(-0.1f, -1.2f)))
+            .Rotation("Book", (0f, 0f), (ReadUntil - 0.8f, 0f), (ReadUntil - 0.7f, 10f), (ReadUntil - 0.6f, -10f), (ReadUntil - 0.5f, 8f), (ReadUntil - 0.4f, 0f)));
+        anime.DefaultState = "Round";
+        return watch;
+    }
+
+    // Caught in the act: the guard jumps, blows his whistle, a stop sign covers the picture and the police march in.
+    private static AnimationClip Caught() =>
+        new AnimationClip("Caught", 3.0f)
+            .Shown("Alarm", 0f)
+            .PopIn("Alarm", 0f, 1f, 0.15f)
+            .Sound(0f, 0)
+            .Shown("Whistle", 0.3f)
+            .Wobble("Whistle", 0.3f, 1.4f, 12f, 8)
+            .Shown("Blast", 0.35f, 1.4f)
+            .Sizes("Blast", (0.35f, 0.6f), (0.6f, 1.1f), (0.85f, 0.7f), (1.1f, 1.1f), (1.4f, 0.7f))
+            .Sound(0.35f, 2).Sound(0.8f, 2)
+            .Event(0.4f, "Shake")
+            .Shown("Stop", 0.6f)
+            .PopIn("Stop", 0.6f, 1f, 0.2f)
+            .Shown("Officer", 1.2f)
+            .Path("Officer", (1.2f, new Vector2(3.6f, -2.3f)), (2.0f, new Vector2(0.9f, -2.3f)))
+            .Hop("Officer", new Vector2(0.9f, -2.3f), 2.0f, 2.6f, 0.15f, 2)
+            .Shown("Siren", 1.5f)
+            .Path("Siren", (1.5f, new Vector2(-3.9f, -3.4f)), (2.2f, new Vector2(-1.8f, -3.4f)))
+            .Sound(2.2f, 1)
+            .EndsStep();
+
     // The nail the frame hangs on: dropping the hammer anywhere on the picture hammers it.
-    private static GimmickBuilder BuildNail(StageBuilder stage, GameObject hammer, GameObject puzzled)
+    private static GimmickBuilder BuildNail(StageBuilder stage, GameObject hammer, GameObject puzzled, GameObject watch)
     {
         var nail = stage.Gimmick("Nail", FrameAt, new Vector2(2.5f, 2.8f))
             .Touches(new Vector2(2.5f, 2.8f), new Vector2(0f, 0.2f))
@@ -96,13 +168,13 @@ public sealed class Stage05 : StageDefinition
         nail.Child("Bang", "collision", new Vector2(0f, 1.3f), 0.9f, Layer.Effect + 1);
         nail.Child("Stars", "dizzy", GuardFace + new Vector2(0f, 1.2f), 0.6f, Layer.Effect);
         nail.Child("Angry", "anger_symbol", GuardFace + new Vector2(0.65f, 0.75f), 0.5f, Layer.Effect);
-        nail.HidesWhenActing(puzzled).Clips(Bang());
+        nail.HidesWhenActing(puzzled, watch).Clips(Bang());
         nail.Step().OnDrop(hammer).Miss(MissFramed, "Bang");
         return nail;
     }
 
     // The frame turns on each tap; its painting is built upside down inside it, so that 180° shows it right way up.
-    private static GameObject BuildFrame(StageBuilder stage, GimmickBuilder nail, GameObject puzzled)
+    private static GameObject BuildFrame(StageBuilder stage, GimmickBuilder nail, GameObject puzzled, GameObject watch)
     {
         var frame = stage.Group("Frame", FrameAt);
         frame.AddComponent(new BoxCollider2D { Size = new Vector2(2.4f, 2.4f) });
@@ -125,7 +197,7 @@ public sealed class Stage05 : StageDefinition
 
         var anime = frame.AddComponent<Animator>();
         anime.AddState(Straightened()).AddState(Fall());
-        frame.AddComponent(new TapRot { rotObj = picture, hideObj = [nail.Object, puzzled] });
+        frame.AddComponent(new TapRot { rotObj = picture, hideObj = [nail.Object, puzzled, watch] });
         frame.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ"] });
         return frame;
     }

@@ -84,7 +84,7 @@ public sealed class Stage09 : StageDefinition
         Backdrop.Outdoors(stage, 0f, Color.FromHex("#A8DDF5"), Color.FromHex("#9ACD6B"), "Yard", sun: true);
         for (int i = 0; i < 8; i++)
             stage.Rect("Picket", new Vector2(-2.8f + i * 0.8f, -1.25f), new Vector2(0.28f, 1.1f), Palette.Paper, Layer.Decor);
-        stage.Rect("Rail", new Vector2(0f, -1.05f), new Vector2(6.2f, 0.14f), Palette.Paper, Layer.Decor);
+        stage.Rect("Rail", new Vector2(0f, -1.05f), new Vector2(2f * StageBuilder.HalfWidth, 0.14f), Palette.Paper, Layer.Decor);
         stage.Prop("Coop", "house", new Vector2(1.2f, 0.35f), 1.9f, Layer.Decor + 1);
         stage.Prop("Tree", "tree", new Vector2(-1.75f, 1.2f), 3.4f, Layer.Prop);
         stage.Prop("Bucket", "bucket", new Vector2(2.05f, -2.35f), 0.85f, Layer.Item + 1);

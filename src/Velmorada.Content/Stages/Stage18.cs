@@ -3,6 +3,7 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Content.Components;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Stage;
 
 namespace Velmorada.Content.Stages;
 
@@ -190,7 +191,7 @@ public sealed class Stage18 : StageDefinition
     }
 
     // The hand the present's pick-up brings out: it points at the girl for a few seconds.
-    private static Velmorada.Gimmicks.Tut PointAtGirl(StageBuilder stage)
+    private static Velmorada.Stage.Tut PointAtGirl(StageBuilder stage)
     {
         var tut = stage.Tutorial("GiftTut", GirlAt + new Vector2(0.15f, 1.75f), null,
             new AnimationClip("Point", 3.6f)

@@ -10,20 +10,27 @@ using Timer = Velmorada.Gimmicks.Timer;
 namespace Velmorada.Content.Stages;
 
 /// <summary>
-/// Microwave. A hungry man sets his microwave (three beeps, then he presses start) and waits for his popcorn:
-/// 00:15 on the display. Waiting is all it takes; at 00:00 it dings and the popcorn is his. A fork put in makes
-/// sparks fly; opening the door early lets the popcorn explode all over him. The header picture is the hint.
+/// Microwave. A hungry man dreams of popcorn; the bag lies on the counter and the microwave stands empty. A few
+/// seconds into play he sets it (three beeps, then he presses start) and waits: 00:10 on the display. Waiting is not
+/// enough: an empty microwave just dings and he stares into nothing. The popcorn dropped on the microwave goes in
+/// (the empty microwave gives way to a loaded one, which he starts at once); at 00:00 it dings and the popcorn is
+/// his. A fork put in makes sparks fly; opening the loaded door early lets the popcorn explode all over him. The
+/// header picture is the hint.
 /// </summary>
 public sealed class Stage19 : StageDefinition
 {
     public const int MissFork = 26;
     public const int MissDoor = 27;
+    public const int MissEmpty = 35;
 
-    /// <summary>Seconds before the man presses start (the beeps of setting it).</summary>
-    public const int SettingSeconds = 3;
+    /// <summary>Seconds of play before the man sets the empty microwave (the beeps of setting it).</summary>
+    public const int SettingSeconds = 4;
+
+    /// <summary>Seconds before he starts the microwave once the popcorn is in.</summary>
+    public const int RestartSeconds = 1;
 
     /// <summary>The cooking time on the display.</summary>
-    public const int CookingSeconds = 15;
+    public const int CookingSeconds = 10;
 
     private static readonly Vector2 OvenAt = new(-0.8f, 0.35f);
     private static readonly Vector2 DoorAt = new(-1.2f, 0.35f);
@@ -48,13 +55,16 @@ public sealed class Stage19 : StageDefinition
     [
         new(MissFork, "high_voltage"),
         new(MissDoor, "collision"),
+        new(MissEmpty, "timer_clock"),
     ];
 
     public override IReadOnlyList<Walkthrough> Walkthroughs { get; } =
     [
-        Walk.To(Ending.Clear, Walk.Wait(SettingSeconds + CookingSeconds)),
+        Walk.To(Ending.Clear, Walk.Tap("Popcorn"), Walk.Drag("Popcorn", "Microwave")),
         Walk.To(Ending.Miss(MissFork), Walk.Tap("Fork"), Walk.Drag("Fork", "Microwave")),
-        Walk.To(Ending.Miss(MissDoor), Walk.Tap("Microwave")),
+        Walk.To(Ending.Miss(MissDoor), Walk.Tap("Popcorn"), Walk.Drag("Popcorn", "Microwave"), Walk.Wait(RestartSeconds + 2f),
+            Walk.Tap("LoadedMicrowave")),
+        Walk.To(Ending.Miss(MissEmpty), Walk.Wait(SettingSeconds + CookingSeconds)),
     ];
 
     protected override void Build(StageBuilder stage)
@@ -68,28 +78,43 @@ public sealed class Stage19 : StageDefinition
 
         var man = BuildMan(stage);
         BuildCounter(stage);
-        var display = BuildDisplay(stage, man);
-        var setter = BuildSetter(stage, display);
 
-        var fork = stage.Item("Fork", "fork_and_knife", new Vector2(0.95f, CounterTop + 0.33f), 0.62f);
+        var popcorn = stage.Item("Popcorn", "popcorn", new Vector2(0.8f, CounterTop + 0.33f), 0.6f);
+        var fork = stage.Item("Fork", "fork_and_knife", new Vector2(1.55f, CounterTop + 0.33f), 0.62f);
         stage.Item("Cup", "hot_beverage", new Vector2(-2.6f, CounterTop + 0.28f), 0.55f);
 
-        var oven = stage.Gimmick("Microwave", DoorAt, new Vector2(1.8f, 1.45f))
-            .Sounds("ビシッとツッコミ2", "間抜け3", "剣の素振り1");
+        var loaded = BuildOven(stage, "LoadedMicrowave", man, fork, loaded: true, out _);
+        loaded.Object.SetActive(false);
+        var empty = BuildOven(stage, "Microwave", man, fork, loaded: false, out var setter);
+        // The popcorn goes in: this microwave makes way for the loaded one (its own setting and countdown stop).
+        empty.Step().OnDrop(popcorn).Plays("Load").RemovesGimmick().Shows(loaded.Object);
+        // The man sets the microwave a few seconds into play, not during the start caption.
+        stage.Group("PlayStart", Vector2.Zero).AddComponent(new ShowWhenPlayBegins { show = [setter] });
+    }
+
+    // One microwave over the cavity: its door, its setting (the start button's beeps) and its countdown. The empty
+    // one takes the popcorn; the loaded one starts almost at once, and its door can be opened too early.
+    private static GimmickBuilder BuildOven(StageBuilder stage, string name, Animator man, GameObject fork, bool loaded, out GameObject setter)
+    {
+        var oven = stage.Gimmick(name, DoorAt, new Vector2(1.8f, 1.45f))
+            .Sounds("ビシッとツッコミ2", "間抜け3", "剣の素振り1", "決定、ボタン押下34");
         oven.Object.AddComponent(new AnimationCue { target = man });
-        BuildDoor(stage, oven);
+        BuildDoor(stage, oven, loaded);
+        var display = BuildDisplay(stage, oven, man, loaded);
+        setter = BuildSetter(stage, oven, display, loaded);
         // Whatever the door does first, the countdown and the setting stop, so only one ending can follow.
-        oven.HidesWhenActing(display, setter)
-            .Clips(Sparks(), Explode());
+        oven.HidesWhenActing(display, setter).Clips(Sparks(), loaded ? Explode() : Load());
         oven.Step().OnDrop(fork).Miss(MissFork, "Sparks");
-        oven.Step().OnTap().Miss(MissDoor, "Pop");
+        if (loaded) oven.Step().OnTap().Miss(MissDoor, "Pop");
+        else setter.SetActive(false);
+        return oven;
     }
 
     private static Animator BuildMan(StageBuilder stage)
     {
         var man = stage.Prop("Man", "man", ManAt, 2.3f, Layer.Character);
         var bubble = stage.Prop("Want", "thought_balloon", new Vector2(-0.55f, 1.45f), 0.9f, Layer.Effect, man);
-        stage.Prop("Popcorn", "popcorn", new Vector2(0f, 0.07f), 0.42f, Layer.Effect + 1, bubble);
+        stage.Prop("Wish", "popcorn", new Vector2(0f, 0.07f), 0.42f, Layer.Effect + 1, bubble);
         stage.Prop("Hair", "exclamation_mark", new Vector2(0.45f, 1.3f), 0.6f, Layer.Effect, man, active: false);
         stage.Prop("Sweat", "sweat_droplets", new Vector2(-0.55f, 0.8f), 0.45f, Layer.Effect, man, active: false);
         stage.Prop("Dizzy", "dizzy", new Vector2(0f, 1.25f), 0.55f, Layer.Effect + 3, man, active: false);
@@ -119,6 +144,12 @@ public sealed class Stage19 : StageDefinition
             .Shown("Munch", 0f)
             .Shown("Yum", 0.15f)
             .PopIn("Yum", 0.15f));
+        anime.AddState(new AnimationClip("Stare", 1.6f)
+            .Rotation("", (0f, 0f), (0.4f, -6f))
+            .Path("", (0f, ManAt), (0.4f, ManAt + new Vector2(-0.15f, -0.1f)))
+            .Shown("Sweat", 0.3f)
+            .Swap("Want/Wish", (0f, "popcorn"), (0.5f, "cross_mark"))
+            .Wobble("Want", 0.5f, 1.4f, 10f, 3));
         anime.DefaultState = "Wait";
         return anime;
     }
@@ -142,8 +173,9 @@ public sealed class Stage19 : StageDefinition
         stage.Rect("Foot", OvenAt + new Vector2(1.2f, -0.97f), new Vector2(0.3f, 0.08f), Palette.Ink, Layer.Prop + 1);
     }
 
-    // The door over the cavity: glass and handle that open, the lit inside, and what the misses throw out.
-    private static void BuildDoor(StageBuilder stage, GimmickBuilder oven)
+    // The door over the cavity: glass and handle that open, the lit inside, and what the endings throw out. The
+    // empty microwave has the bag that goes in; the loaded one the popcorn that explodes.
+    private static void BuildDoor(StageBuilder stage, GimmickBuilder oven, bool loaded)
     {
         oven.ChildRect("Inside", Vector2.Zero, new Vector2(1.6f, 1.2f), Color.FromHex("#FFE7A8"), Layer.Prop + 4, active: false);
         var door = stage.Group("Door", Vector2.Zero, oven);
@@ -157,6 +189,16 @@ public sealed class Stage19 : StageDefinition
         oven.ChildRect("Soot", OvenAt - DoorAt, new Vector2(2.95f, 1.9f), new Color(0.15f, 0.13f, 0.13f, 0f), Layer.Effect - 1, active: false);
         oven.Child("Smoke1", "cloud", new Vector2(-0.3f, 0.9f), 0.8f).GetComponent<SpriteRenderer>()!.Color = Palette.InkSoft;
         oven.Child("Smoke2", "cloud", new Vector2(0.5f, 1.2f), 0.65f).GetComponent<SpriteRenderer>()!.Color = Palette.InkSoft;
+        if (!loaded)
+        {
+            oven.Child("Bag", "popcorn", new Vector2(1.1f, 0f), 0.6f, Layer.Prop + 5);
+            return;
+        }
+        var snack = oven.Child("Snack", "popcorn", new Vector2(0f, -0.15f), 0.6f, Layer.Prop + 5, active: true);
+        var turn = snack.AddComponent<Animator>();
+        turn.AddState(new AnimationClip("Turn", 1.6f, loop: true)
+            .Scale("", (0f, Vector3.One), (0.4f, new Vector3(0.3f, 1f, 1f)), (0.8f, Vector3.One), (1.2f, new Vector3(0.3f, 1f, 1f)), (1.6f, Vector3.One)));
+        turn.DefaultState = "Turn";
         oven.Child("Burst", "collision", Vector2.Zero, 1.8f, Layer.Effect + 1);
         for (int i = 0; i < Flight.Length; i++) oven.Child("Pop" + (i + 1), "popcorn", Vector2.Zero, 0.55f, Layer.Effect);
         oven.Child("Heap", "popcorn", new Vector2(3.1f, -0.75f), 2.6f, Layer.Prop + 8);
@@ -164,18 +206,13 @@ public sealed class Stage19 : StageDefinition
 
     // Three beeps while it is set (the ticks of this short timer), then his finger presses start and it lights up;
     // touch comes back at the end and the display starts counting.
-    private static GameObject BuildSetter(StageBuilder stage, GameObject display)
+    private static GameObject BuildSetter(StageBuilder stage, GimmickBuilder oven, GameObject display, bool loaded)
     {
-        var setter = stage.Group("Setter", StartAt);
+        var setter = stage.Group("Setter", StartAt - DoorAt, oven);
         stage.Prop("Finger", "pointing_left", new Vector2(1.4f, 0f), 0.55f, Layer.Effect, setter, active: false);
         stage.Prop("Beep", "sparkles", Vector2.Zero, 0.4f, Layer.Effect, setter, active: false);
         var light = stage.Rect("Light", DoorAt - StartAt, new Vector2(1.6f, 1.2f), Palette.Sun.WithAlpha(0.3f), Layer.Prop + 5, setter);
         light.SetActive(false);
-        var snack = stage.Prop("Snack", "popcorn", DoorAt - StartAt + new Vector2(0f, -0.15f), 0.6f, Layer.Prop + 4, setter, active: false);
-        var turn = snack.AddComponent<Animator>();
-        turn.AddState(new AnimationClip("Turn", 1.6f, loop: true)
-            .Scale("", (0f, Vector3.One), (0.4f, new Vector3(0.3f, 1f, 1f)), (0.8f, Vector3.One), (1.2f, new Vector3(0.3f, 1f, 1f)), (1.6f, Vector3.One)));
-        turn.DefaultState = "Turn";
 
         var anime = setter.AddComponent<Animator>();
         anime.AddState(new AnimationClip("Press", 1.4f)
@@ -185,17 +222,17 @@ public sealed class Stage19 : StageDefinition
             .PopIn("Beep", 0.45f, 1f, 0.15f)
             .Sound(0.45f, 0)
             .Shown("Light", 0.5f)
-            .Shown("Snack", 0.5f)
             .Event(1.4f, Moves.AnimeEnd));
         setter.AddComponent(new SEManager { soundName = ["決定、ボタン押下34"] });
-        setter.AddComponent(new Timer { timerCount = SettingSeconds, animeName = "Press", hideObj = [display] });
+        setter.AddComponent(new Timer { timerCount = loaded ? RestartSeconds : SettingSeconds, animeName = "Press", hideObj = [display] });
         return setter;
     }
 
-    // The display's countdown; at 00:00 it dings, the door swings open on puffed-up popcorn and the man gets it.
-    private static GameObject BuildDisplay(StageBuilder stage, Animator man)
+    // The display's countdown. Loaded: at 00:00 it dings, the door swings open on puffed-up popcorn and the man gets
+    // it. Empty: it dings, the door swings open on nothing, and he stares.
+    private static GameObject BuildDisplay(StageBuilder stage, GimmickBuilder oven, Animator man, bool loaded)
     {
-        var display = stage.Group("Display", DisplayAt);
+        var display = stage.Group("Display", DisplayAt - DoorAt, oven);
         var label = stage.Label("Time", "00:" + CookingSeconds.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
             Vector2.Zero, 0.27f, Color.FromHex("#7CFC9A"), Layer.Prop + 4, display, boxWidth: 0.7f);
         stage.Prop("Bell", "bell", new Vector2(-0.15f, 0.65f), 0.55f, Layer.Effect, display, active: false);
@@ -206,6 +243,7 @@ public sealed class Stage19 : StageDefinition
         leaf.SetActive(false);
         stage.Prop("Ready", "popcorn", door, 0.95f, Layer.Prop + 9, display, active: false);
         stage.Prop("Steam", "cloud", door + new Vector2(0f, 0.7f), 0.7f, Layer.Effect, display, active: false);
+        stage.Prop("Nothing", "question_mark", door, 0.7f, Layer.Prop + 9, display, active: false);
 
         var anime = display.AddComponent<Animator>();
         anime.AddState(new AnimationClip("Ding", 2.8f)
@@ -222,18 +260,44 @@ public sealed class Stage19 : StageDefinition
             .Event(1.5f, "CueState", "Eat")
             .Sound(1.5f, 1)
             .Event(2.8f, Moves.AnimeEnd));
-        display.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ"] });
+        anime.AddState(new AnimationClip("Empty", 2.8f)
+            .Shown("Bell", 0f, 1.3f)
+            .PopIn("Bell", 0f, 1f, 0.15f)
+            .Sound(0f, 0)
+            .Shown("Glow", 0.3f)
+            .Shown("OpenLeaf", 0.3f)
+            .Shown("Nothing", 0.7f)
+            .PopIn("Nothing", 0.7f)
+            .Wobble("Nothing", 0.9f, 2.2f, 12f, 4)
+            .Event(0.8f, "CueState", "Stare")
+            .Sound(1.1f, 2)
+            .Event(2.8f, Moves.AnimeEnd));
+        display.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ", "間抜け3"] });
         display.AddComponent(new AnimationCue { target = man });
         display.AddComponent(new Timer
         {
             timeText = label.GetComponent<TextRenderer>(),
             timerCount = CookingSeconds,
-            animeName = "Ding",
-            clear = true,
+            animeName = loaded ? "Ding" : "Empty",
+            clear = loaded,
+            miss = !loaded,
+            missNum = MissEmpty,
         });
         display.SetActive(false);
         return display;
     }
+
+    // The popcorn goes in: the door swings open, the bag slides into the light and the door shuts on it.
+    private static AnimationClip Load() =>
+        new AnimationClip("Load", 1.4f)
+            .Scale("Door", (0f, Vector3.One), (0.25f, new Vector3(0.15f, 1f, 1f)), (1.0f, new Vector3(0.15f, 1f, 1f)), (1.25f, Vector3.One))
+            .Path("Door", (0f, Vector2.Zero), (0.25f, new Vector2(-0.75f, 0f)), (1.0f, new Vector2(-0.75f, 0f)), (1.25f, Vector2.Zero))
+            .Shown("Inside", 0.1f, 1.2f)
+            .Sound(0f, 3)
+            .Shown("Bag", 0.2f)
+            .Path("Bag", (0.2f, new Vector2(1.1f, 0f)), (0.8f, new Vector2(0f, -0.15f)))
+            .Sound(1.25f, 3)
+            .EndsStep();
 
     // Sparks crackle round the fork, the room shakes with each one, and the microwave goes up in smoke.
     private static AnimationClip Sparks() =>
@@ -264,6 +328,7 @@ public sealed class Stage19 : StageDefinition
             .Path("Door", (0f, Vector2.Zero), (0.25f, new Vector2(-0.75f, 0f)))
             .Shown("Inside", 0.1f)
             .Sound(0f, 2)
+            .HiddenFrom("Snack", 0.3f)
             .Shown("Burst", 0.3f, 1.0f)
             .PopIn("Burst", 0.3f, 1f, 0.15f)
             .Sound(0.3f, 0);

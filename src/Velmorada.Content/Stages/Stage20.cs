@@ -109,7 +109,8 @@ public sealed class Stage20 : StageDefinition
         Backdrop.Outdoors(stage, 0f, Color.FromHex("#C9B6E8"), Color.FromHex("#7A6A91"), "Courtyard", sun: false);
         stage.Prop("Moon", "crescent_moon", new Vector2(2.3f, 3.6f), 0.6f, Layer.Sky + 2);
         var wall = Color.FromHex("#9C8FB3");
-        stage.Rect("CastleWall", new Vector2(0f, 0.3f), new Vector2(Backdrop.Width, 4.2f), wall, Layer.Wall);
+        var (x, width) = Backdrop.Span(stage, 0f);
+        stage.Rect("CastleWall", new Vector2(x, 0.3f), new Vector2(width, 4.2f), wall, Layer.Wall);
         for (int i = 0; i < 7; i++)
             stage.Rect("Battlement", new Vector2(-2.7f + i * 0.9f, 2.6f), new Vector2(0.5f, 0.45f), wall, Layer.Wall);
         stage.Rect("Gate", new Vector2(1.3f, -0.3f), new Vector2(2.2f, 3.0f), Color.FromHex("#2E2640"), Layer.Wall + 1);

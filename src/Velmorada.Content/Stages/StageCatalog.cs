@@ -66,6 +66,34 @@ public sealed class StageCatalog
         return pictures;
     }
 
+    /// <summary>The text key of each stage's title, in stage order.</summary>
+    public string[] TitleKeys() => Lines(static s => s.TitleKey);
+
+    /// <summary>The text key of each stage's clear line, in stage order.</summary>
+    public string[] ClearLineKeys() => Lines(static s => s.ClearLineKey);
+
+    /// <summary>The text key of every miss ending's joke, by miss number; a number no stage uses has an empty key.</summary>
+    public string[] MissLineKeys()
+    {
+        var keys = new string[MissCount];
+        Array.Fill(keys, "");
+        foreach (var stage in Stages)
+            foreach (var miss in stage.Misses)
+                keys[miss.Number] = miss.JokeKey;
+        return keys;
+    }
+
+    /// <summary>The stage (0-based) each miss number belongs to, by miss number; -1 where no stage uses it.</summary>
+    public int[] MissStages()
+    {
+        var owners = new int[MissCount];
+        Array.Fill(owners, -1);
+        for (int i = 0; i < Stages.Count; i++)
+            foreach (var miss in Stages[i].Misses)
+                owners[miss.Number] = i;
+        return owners;
+    }
+
     /// <summary>Stage numbers (0-based) that offer no hint button.</summary>
     public int[] NoHint()
     {
@@ -73,6 +101,13 @@ public sealed class StageCatalog
         for (int i = 0; i < Stages.Count; i++)
             if (Stages[i].NoHint) list.Add(i);
         return list.ToArray();
+    }
+
+    private string[] Lines(Func<StageDefinition, string> pick)
+    {
+        var lines = new string[Stages.Count];
+        for (int i = 0; i < lines.Length; i++) lines[i] = pick(Stages[i]);
+        return lines;
     }
 
     private Sprite?[] Pictures(string kind, Func<StageDefinition, string> pick)

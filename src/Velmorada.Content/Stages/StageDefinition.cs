@@ -20,6 +20,12 @@ public abstract class StageDefinition
     /// <summary>The stage's title in the player's language.</summary>
     public string Title => GameText.Get(TitleKey);
 
+    /// <summary>The key of the stage's clear line in the text tables, "stage.01.clear" to "stage.20.clear".</summary>
+    public string ClearLineKey => "stage." + Number.ToString("00", CultureInfo.InvariantCulture) + ".clear";
+
+    /// <summary>What happens at the clear, in one line of the player's language, for its result panel and its album page.</summary>
+    public string ClearLine => GameText.Get(ClearLineKey);
+
     /// <summary>The stage has a left and a right half.</summary>
     public virtual bool TwoSided => false;
 

@@ -203,7 +203,7 @@ public sealed class WalkthroughRunner
         return ok;
     }
 
-    private bool WorldPoint(string name, out Vector2 screen, out string why)
+    internal bool WorldPoint(string name, out Vector2 screen, out string why)
     {
         screen = default;
         var obj = FindInPlay(name);
@@ -228,7 +228,7 @@ public sealed class WalkthroughRunner
     private static bool InputFree() => GM.Instance is { notTap: false };
 
     // A stage object by name: in the current stage, or in a slot of the item bar.
-    private static GameObject? FindInPlay(string name)
+    internal static GameObject? FindInPlay(string name)
     {
         var gm = GM.Instance;
         var stage = gm?.stageSet?.Current;
@@ -281,7 +281,7 @@ public sealed class WalkthroughRunner
     }
 
     /// <summary>The button is live, active, pressable and the topmost thing under its own centre.</summary>
-    private bool Clickable(Button? button)
+    internal bool Clickable(Button? button)
     {
         if (!button.IsAlive() || !button!.IsActiveAndEnabled || !button.Interactable) return false;
         var hit = _scene.UI.Raycast(ScreenCentre(button));
@@ -293,7 +293,7 @@ public sealed class WalkthroughRunner
         return false;
     }
 
-    private static Vector2 ScreenCentre(Button button)
+    internal static Vector2 ScreenCentre(Button button)
     {
         var rect = button.GetComponent<RectTransform>();
         var canvas = Canvas.Of(button.Transform);

@@ -59,8 +59,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
                 return null;
             }
             float length = music.Stream.SampleRate > 0 ? music.FrameCount / (float)music.Stream.SampleRate : 0f;
-            Raylib.UnloadMusicStream(music);
             var clip = new RaylibClip(file, true, default);
+            // Kept open for the first channel that plays it.
+            clip.ReturnStream(music);
             _clips.Add(clip);
             return new AudioClip(name, length, clip);
         }
@@ -105,9 +106,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         for (int i = _channelList.Count - 1; i >= 0; i--)
         {
             var channel = _channelList[i];
-            if (!channel.Source.IsAlive())
+            if (!channel.Source.IsAlive() || channel.Source.GameObject.Scene != Scene.Active)
             {
-                // The source's object is gone: free its voice.
+                // The source's object is gone, or its scene was replaced by a new one (the autoplay builds one per
+                // walkthrough) and is no longer stepped: free its voice, so that no stream is fed for nobody.
                 channel.Release();
                 _channels.Remove(channel.Source);
                 _channelList.RemoveAt(i);
@@ -134,7 +136,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         _channelList.Clear();
         _channels.Clear();
         foreach (var clip in _clips)
+        {
+            clip.CloseStreams();
             if (!clip.IsMusic) Raylib.UnloadSound(clip.Sound);
+        }
         _clips.Clear();
         _folders.Clear();
     }

@@ -81,7 +81,7 @@ internal sealed class RaylibChannel(AudioSource source)
     {
         Stop();
         if (_bound == null) return;
-        if (_streaming) Raylib.UnloadMusicStream(_music);
+        if (_streaming) _bound.ReturnStream(_music);
         else Raylib.UnloadSoundAlias(_alias);
         _bound = null;
         _music = default;
@@ -93,7 +93,7 @@ internal sealed class RaylibChannel(AudioSource source)
         Release();
         if (stream)
         {
-            _music = Raylib.LoadMusicStream(clip.Path);
+            _music = clip.TakeStream();
             if (!Raylib.IsMusicValid(_music)) return;
         }
         else

@@ -31,6 +31,12 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Before drawing: loads the textures the frame needs that are new, several at once.</summary>
     public void PrepareTextures(DrawList list) => _textures.Prefetch(list);
 
+    /// <summary>Waits for the textures still loading, so that the next frame drawn is complete.</summary>
+    public void FinishTextures() => _textures.Finish();
+
+    /// <summary>The textures loaded now: the loaded set, for the benchmark.</summary>
+    public IEnumerable<string> LoadedTextures => _textures.LoadedPaths;
+
     /// <summary>Before drawing: makes sure the font holds every character the frame's texts use.</summary>
     public void PrepareText(DrawList list)
     {
@@ -102,7 +108,9 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        var texture = _textures.Get(cmd.Sprite).Texture;
+        // Not drawn until its picture is loaded (a few frames after it first appears).
+        if (_textures.Get(cmd.Sprite) is not { } loaded) return;
+        var texture = loaded.Texture;
         if (cmd.Mode == ImageDrawMode.Sliced && cmd.Sprite.Border != Vector4.Zero)
         {
             DrawSliced(ref cmd, texture, p, w, h, origin, rotation, tint, m.Scale);

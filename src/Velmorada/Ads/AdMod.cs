@@ -1,9 +1,9 @@
 using System.Collections;
 using Engine;
 using Engine.Platform;
-using Velmorada.Game;
 using Velmorada.Platform;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Ads;
 
@@ -105,7 +105,7 @@ public class AdMod : SceneSingleton<AdMod>
     {
         if (editorDbug)
         {
-            GM.Instance?.RewardEarned();
+            PlayState.Current?.RewardEarned();
             return;
         }
         if (rewardedAd == null || !rewardedAd.IsLoaded()) return;
@@ -178,7 +178,7 @@ public class AdMod : SceneSingleton<AdMod>
     /// <summary>The interstitial closed: the play counters restart at 3 clears and 2 misses, and a new one loads.</summary>
     public void HandleInterstitialClosed(object? sender, EventArgs args)
     {
-        GM.Instance?.AdWait();
+        PlayState.Current?.AdWait();
         RequestInterstitial();
     }
 
@@ -190,7 +190,7 @@ public class AdMod : SceneSingleton<AdMod>
     public void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args) { }
 
     /// <summary>The video was watched: the hint is granted.</summary>
-    public void HandleUserEarnedReward(object? sender, Reward args) => GM.Instance?.RewardEarned();
+    public void HandleUserEarnedReward(object? sender, Reward args) => PlayState.Current?.RewardEarned();
 
     /// <summary>The video closed: a fresh one loads for the next hint.</summary>
     public void HandleRewardedAdClosed(object? sender, EventArgs args) => CreateAndLoadRewardedAd();

@@ -1,5 +1,5 @@
 using Engine;
-using Velmorada.Game;
+using Velmorada.Play;
 
 namespace Velmorada.Ads;
 
@@ -23,7 +23,7 @@ public class Hint : Component
     {
         if (!hintButton.IsAlive()) return;
         hintButton!.SetActive(true);
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null || noHint == null) return;
         foreach (int stage in noHint)
             if (stage == gm.stageNum) hintButton.SetActive(false);

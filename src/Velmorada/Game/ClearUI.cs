@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Game;
 

@@ -6,6 +6,7 @@ using Velmorada.Ads;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
 using Velmorada.Menus;
+using Velmorada.Play;
 using Velmorada.Save;
 using Velmorada.Share;
 using Velmorada.Sound;
@@ -19,7 +20,7 @@ namespace Velmorada.Game;
 /// stage, retry and the ending; the shared play state (stage number, miss number, input block); the per-frame
 /// touch handling and item dragging; the hint and advertisement operations.
 /// </summary>
-public sealed class GM : SceneSingleton<GM>
+public sealed class GM : SceneSingleton<GM>, IPlayState
 {
     /// <summary>The title and stage music.</summary>
     public const string MainBgm = "おバカが行く";
@@ -54,6 +55,30 @@ public sealed class GM : SceneSingleton<GM>
 
     /// <summary>The current stage uses only one half of the camera range.</summary>
     public bool oneSide;
+
+    int IPlayState.stageNum => stageNum;
+
+    /// <summary>A stage is loaded and no result panel covers it.</summary>
+    public bool StageOnScreen
+    {
+        get
+        {
+            if (stageSet is not { } set || set.Current == null) return false;
+            var ui = UIManager.Instance;
+            return ui == null || !(Shown(ui.clearUI) || Shown(ui.missUI));
+        }
+    }
+
+    private static bool Shown(GameObject? panel) => panel.IsAlive() && panel!.ActiveInHierarchy;
+
+    /// <summary>How many stages the game has.</summary>
+    public int StageCount => stageSet?.stages.Length ?? 0;
+
+    bool IPlayState.oneSide
+    {
+        get => oneSide;
+        set => oneSide = value;
+    }
 
     /// <summary>
     /// Input block: while true, touches and most buttons are ignored. It reads <see cref="Touch"/>: true while any

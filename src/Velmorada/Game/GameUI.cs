@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Velmorada.Save;
 using Velmorada.Texts;
+using Velmorada.Play;
 
 namespace Velmorada.Game;
 

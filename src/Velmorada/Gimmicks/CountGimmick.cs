@@ -1,6 +1,6 @@
 using Engine;
-using Velmorada.Game;
 using Velmorada.Items;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -17,14 +17,14 @@ public sealed class CountGimmick : Component
         var item = obj.GetComponent<Item>();
         if (item is null || !item.haveItem) return;
         itemObj = obj;
-        GM.Instance?.GimmickIn(GameObject);
+        PlayState.Current?.GimmickIn(GameObject);
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (!other.GameObject.CompareTag(GimmickSet.ItemTag)) return;
         itemObj = null;
-        GM.Instance?.GImmickOut(GameObject);
+        PlayState.Current?.GImmickOut(GameObject);
     }
 
     /// <summary>True if the item under the finger is this zone's item: it is counted and the zone closes.</summary>

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Animation;
-using Velmorada.Game;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -17,7 +17,7 @@ internal static class GimmickControl
     /// <summary>Holder name of a stage panel's block.</summary>
     public const string PanelHolder = "stage panel";
 
-    private static StageLife? Life => GM.Instance?.Life;
+    private static StageLife? Life => PlayState.Current?.Life;
 
     /// <summary>True if <paramref name="who"/> may still start steps: its stage is in play and has no ending yet.</summary>
     public static bool MayAct(Component who) => Life?.MayAct(who) ?? StageLife.InPlay(who.GameObject);

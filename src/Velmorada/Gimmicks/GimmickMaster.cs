@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Velmorada.Game;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 

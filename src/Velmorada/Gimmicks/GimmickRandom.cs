@@ -1,7 +1,7 @@
 namespace Velmorada.Gimmicks;
 
-/// <summary>The random draws of the gimmicks (hit-effect scatter, slide side); tests swap in a fixed source.</summary>
-internal static class GimmickRandom
+/// <summary>The random draws of the gimmicks (hit-effect scatter, slide side); tests and soak runs swap in a seeded source.</summary>
+public static class GimmickRandom
 {
     /// <summary>The source every draw reads.</summary>
     public static Random Source { get; set; } = Random.Shared;

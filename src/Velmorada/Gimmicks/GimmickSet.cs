@@ -1,8 +1,9 @@
 using Engine;
 using Engine.Animation;
-using Velmorada.Game;
 using Velmorada.Items;
 using Velmorada.Util;
+using Velmorada.Play;
+using Velmorada.Stage;
 
 namespace Velmorada.Gimmicks;
 
@@ -11,7 +12,7 @@ namespace Velmorada.Gimmicks;
 /// or it is tapped. A step plays a clip; the clip's closing event calls <see cref="AnimeEnd"/>, which applies
 /// the step's end effects and decides between clear, miss and carrying on.
 /// </summary>
-public sealed class GimmickSet : Component
+public sealed class GimmickSet : SlideStep
 {
     public const string ClearState = "Clear";
     public const string ItemTag = "Item";
@@ -49,7 +50,7 @@ public sealed class GimmickSet : Component
         if (!obj.CompareTag(ItemTag)) return;
         var item = obj.GetComponent<Item>();
         if (item is null || !item.haveItem) return;
-        GM.Instance?.GimmickIn(GameObject);
+        PlayState.Current?.GimmickIn(GameObject);
         itemObj = obj;
     }
 
@@ -57,7 +58,7 @@ public sealed class GimmickSet : Component
     {
         if (!other.GameObject.CompareTag(ItemTag)) return;
         itemObj = null;
-        GM.Instance?.GImmickOut(GameObject);
+        PlayState.Current?.GImmickOut(GameObject);
     }
 
     /// <summary>Drop test: runs the first step that lists the item under the finger. True if a step started.</summary>
@@ -162,7 +163,7 @@ public sealed class GimmickSet : Component
         ItemChange();
         if (s.uiGimmick)
         {
-            var gm = GM.Instance;
+            var gm = PlayState.Current;
             if (gm is not null) gm.oneSide = false;
         }
         if (s.slideGimmick && cameraMove.IsAlive()) cameraMove!.slideGimmick(this, s.slideLeft);
@@ -180,7 +181,7 @@ public sealed class GimmickSet : Component
     }
 
     /// <summary>The camera's slide reveal of the current step; runs once per element.</summary>
-    public void SlideGimmickStart()
+    public override void SlideGimmickStart()
     {
         if (slideIns) return;
         slideIns = true;
@@ -233,8 +234,7 @@ public sealed class GimmickSet : Component
     {
         bool played = ends ? GimmickControl.PlayEnding(this, anime, state) : GimmickControl.PlayStep(this, ref _block, anime, state);
         if (!played) return;
-        var hint = GM.Instance?.hint;
-        if (hint.IsAlive()) hint!.HintHide();
+        PlayState.Current?.HintHide();
     }
 
     private static void StopPlayer(Animator? player)

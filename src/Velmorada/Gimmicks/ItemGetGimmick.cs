@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Animation;
+using Velmorada.Items;
 
 namespace Velmorada.Gimmicks;
 
@@ -7,7 +8,7 @@ namespace Velmorada.Gimmicks;
 /// Counts pick-ups of items marked <c>getItemCount</c> and plays its ending when the target is reached, once.
 /// Its scene object is named "ItemGetGimmick"; items find it by that name.
 /// </summary>
-public sealed class ItemGetGimmick : Component
+public sealed class ItemGetGimmick : PickUpCounter
 {
     public Animator? anime;
     public GameObject? missMesseage;
@@ -29,7 +30,7 @@ public sealed class ItemGetGimmick : Component
     }
 
     /// <summary>Counts one pick-up until the target is reached.</summary>
-    public void GetItem()
+    public override void GetItem()
     {
         if (comp) return;
         count++;

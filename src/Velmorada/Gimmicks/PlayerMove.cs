@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Stage;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -41,7 +41,7 @@ public sealed class PlayerMove : Component
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm is null || gm.notTap || !Input.GetMouseButton(0)) return;
         var pad = TouchRay.HitObject();
         if (pad is null || pad.Name != PadName) return;

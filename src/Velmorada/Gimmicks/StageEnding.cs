@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
-using Velmorada.Game;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -41,7 +41,7 @@ public static class StageEnding
     public static Sequence? Miss(Component decider, int missNum, GameObject? missMesseage)
     {
         if (!StartMessage(decider)) return null;
-        GM.Instance?.MissSet(missNum);
+        PlayState.Current?.MissSet(missNum);
         return RunMiss(missMesseage);
     }
 
@@ -53,7 +53,7 @@ public static class StageEnding
     }
 
     // The stage's ending blocks touch from here until the stage is left (the result leaves it).
-    private static bool StartMessage(Component decider) => GM.Instance?.Life.StartMessage(decider) ?? true;
+    private static bool StartMessage(Component decider) => PlayState.Current?.Life.StartMessage(decider) ?? true;
 
     private static Sequence RunMiss(GameObject? missMesseage)
     {
@@ -71,18 +71,18 @@ public static class StageEnding
         {
             if (clear)
             {
-                GM.Instance?.GameClear();
+                PlayState.Current?.GameClear();
                 ResetScale(message);
             }
             else
             {
                 ResetScale(message);
-                GM.Instance?.GameOver();
+                PlayState.Current?.GameOver();
             }
             sequence.Kill();
         });
         sequence.Play();
-        GM.Instance?.Life.OwnMessage(sequence, message);
+        PlayState.Current?.Life.OwnMessage(sequence, message);
         return sequence;
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -39,7 +39,7 @@ public sealed class TapRot : Component
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm is null || gm.notTap || !Input.GetMouseButtonDown(0) || clear) return;
         if (!ReferenceEquals(TouchRay.HitObject(), GameObject) || !gm.Life.MayAct(this)) return;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Tweening;
-using Velmorada.Game;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -35,7 +35,7 @@ public sealed class TapSlideGimmick : Component
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm is null || gm.notTap || !Input.GetMouseButtonDown(0) || move) return;
         if (!ReferenceEquals(TouchRay.HitObject(), GameObject)) return;
         move = true;

@@ -1,6 +1,6 @@
 using Engine;
-using Velmorada.Game;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -35,7 +35,7 @@ public sealed class TimeUp : Component
     {
         if (!GimmickControl.MayAct(this) || !GimmickControl.BeginEnding(this)) return;
         ObjectList.Hide(hideObj);
-        GM.Instance?.MissSet(missNum);
+        PlayState.Current?.MissSet(missNum);
     }
 
     /// <summary>Animation event at the clip's end: "Miss" and the miss message; the miss was recorded at the time-up frame.</summary>

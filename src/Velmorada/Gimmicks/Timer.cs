@@ -5,6 +5,7 @@ using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Stage;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 

@@ -3,9 +3,9 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Velmorada.Game;
 using Velmorada.Sound;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Gimmicks;
 
@@ -98,14 +98,14 @@ public sealed class UIGimmick : Component
         sequence.AppendInterval(StageEnding.HoldSeconds);
         sequence.AppendCallback(() =>
         {
-            GM.Instance?.GameClear();
+            PlayState.Current?.GameClear();
             if (clearMesseage.IsAlive()) clearMesseage!.Transform.LocalScale = Vector3.Zero;
             GameObject.SetActive(false);
             ObjectList.Hide(showButtons);
             sequence.Kill();
         });
         sequence.Play();
-        GM.Instance?.Life.OwnPanelScene(sequence, clearMesseage);
+        PlayState.Current?.Life.OwnPanelScene(sequence, clearMesseage);
     }
 
     private void ChangePictures()

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
-using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Items;
 
@@ -49,7 +49,7 @@ public sealed class Inventory : Component
         if (!obj.IsAlive() || !StageLife.InPlay(obj)) return;
         // Each display blocks touch for its own 1.4 s with a block of its own; whatever else blocks touch
         // meanwhile (a step, a slide, an ending) keeps its own block.
-        var block = GM.Instance?.Touch.Take(TouchScope.Stage, PickUpHolder) ?? default;
+        var block = PlayState.Current?.Touch.Take(TouchScope.Stage, PickUpHolder) ?? default;
         Sfx.Play("Item");
         var item = obj!.GetComponent<Item>();
         if (item is not null) item.haveItem = true;
@@ -123,7 +123,7 @@ public sealed class Inventory : Component
         AppendScale(sequence, display, Vector3.Zero);
         sequence.AppendCallback(() =>
         {
-            GM.Instance?.Touch.Release(ref block);
+            PlayState.Current?.Touch.Release(ref block);
             sequence.Kill();
         });
         sequence.Play();

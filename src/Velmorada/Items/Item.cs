@@ -3,6 +3,7 @@ using Engine;
 using Engine.Tweening;
 using Velmorada.Gimmicks;
 using Velmorada.Util;
+using Velmorada.Stage;
 
 namespace Velmorada.Items;
 
@@ -31,7 +32,7 @@ public sealed class Item : Component
     public GameObject? newObj;
     public bool reuseItem;
     public bool getItemCount;
-    public ItemGetGimmick? item;
+    public PickUpCounter? item;
     public bool tutGimmick;
     public string tutName = "";
     public Tut? tut;
@@ -52,7 +53,7 @@ public sealed class Item : Component
     protected override void Start()
     {
         inventory = Find("Inventory")?.GetComponent<Inventory>() ?? inventory;
-        if (getItemCount) item = Find("ItemGetGimmick")?.GetComponent<ItemGetGimmick>() ?? item;
+        if (getItemCount) item = Find("ItemGetGimmick")?.GetComponent<PickUpCounter>() ?? item;
         startScale = Transform.LocalScale;
         if (startHide) GameObject.SetActive(false);
     }

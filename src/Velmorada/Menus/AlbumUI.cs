@@ -5,6 +5,7 @@ using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Sound;
 using Velmorada.Texts;
+using Velmorada.Play;
 
 namespace Velmorada.Menus;
 
@@ -70,6 +71,24 @@ public sealed class AlbumUI : Component
     /// <summary>A blank cell.</summary>
     public ObjectTemplate? emptyDammy;
 
+    /// <summary>The large view's line under the caption: what happens in the picture.</summary>
+    public Text? albumLine;
+
+    /// <summary>The text key of each entry's line, by album index (the stage's title, the clear's line, the miss's joke).</summary>
+    public string?[] lineKeys = [];
+
+    /// <summary>
+    /// The stage (0-based) each miss number belongs to. When set, the miss section groups its entries by stage:
+    /// each stage with misses starts a row with a <see cref="StageRowDammy"/> cell labelled with its number.
+    /// </summary>
+    public int[] missStage = [];
+
+    /// <summary>The cell that heads a stage's row of misses (its child 0 takes the stage's number).</summary>
+    public ObjectTemplate? StageRowDammy;
+
+    /// <summary>Cells per grid row: a header and its blanks fill one.</summary>
+    public const int Columns = BlanksPerHeader + 1;
+
     private int _total;
     private bool _built;
     private bool _showRequested;
@@ -126,6 +145,7 @@ public sealed class AlbumUI : Component
         if (!entry.IsAlive() || entry!.Interactable) return;
         entry.Interactable = true;
         AchievementCount++;
+        ShowTile(entry, unlocked: true);
     }
 
     /// <summary>Opens the large view on entry <paramref name="num"/>; an index without a picture is ignored.</summary>
@@ -136,6 +156,7 @@ public sealed class AlbumUI : Component
         if (showAlbumUI.IsAlive()) showAlbumUI!.SetActive(true);
         if (albumImage.IsAlive()) albumImage!.Sprite = picture;
         if (stageText.IsAlive()) stageText!.Value = Caption(num);
+        if (albumLine.IsAlive()) albumLine!.Value = LineOf(num);
     }
 
     /// <summary>Closes the large view.</summary>
@@ -179,9 +200,49 @@ public sealed class AlbumUI : Component
             stageButtons.Add(i < clears ? AddEntry(Template(1), ClearOffset + i, i + 1, save.IsStageCleared(i)) : null);
 
         AddHeader(MissDammy);
-        for (int i = 0; i < misses; i++)
-            stageButtons.Add(AddEntry(Template(2), MissOffset + i, i + 1, save.IsMissFound(i)));
+        for (int i = 0; i < misses; i++) stageButtons.Add(null);
+        if (missStage.Length == 0 || StageRowDammy is null)
+        {
+            for (int i = 0; i < misses; i++) AddMiss(i, save);
+            return;
+        }
+        AddMissesByStage(misses, save);
     }
+
+    // One row per stage that has misses: its "STAGE N" cell, then its misses in number order, wrapping under a
+    // blank first cell; numbers that belong to no stage come last, in a row of their own.
+    private void AddMissesByStage(int misses, SaveData save)
+    {
+        int stages = 0;
+        for (int i = 0; i < missStage.Length; i++) stages = Math.Max(stages, missStage[i] + 1);
+        for (int stage = 0; stage <= stages; stage++)
+        {
+            bool orphans = stage == stages;
+            int inRow = 0;
+            for (int i = 0; i < misses; i++)
+            {
+                int owner = i < missStage.Length ? missStage[i] : -1;
+                if (orphans ? owner >= 0 && owner < stages : owner != stage) continue;
+                if (inRow == 0)
+                {
+                    var head = AddCell(orphans ? emptyDammy : StageRowDammy);
+                    if (head is not null && !orphans) GridCells.Label(head, stage + 1);
+                    inRow = 1;
+                }
+                else if (inRow == Columns)
+                {
+                    AddCell(emptyDammy);
+                    inRow = 1;
+                }
+                AddMiss(i, save);
+                inRow++;
+            }
+            for (; inRow > 0 && inRow < Columns; inRow++) AddCell(emptyDammy);
+        }
+    }
+
+    private void AddMiss(int i, SaveData save) =>
+        stageButtons[MissOffset + i] = AddEntry(Template(2), MissOffset + i, i + 1, save.IsMissFound(i));
 
     private ObjectTemplate? Template(int section) =>
         button is not null && section < button.Length ? button[section] : null;
@@ -213,10 +274,30 @@ public sealed class AlbumUI : Component
         GridCells.Label(copy, label);
 
         if (press is null) return null;
+        if (copy.Transform.Find(PictureChild)?.GameObject.GetComponent<Image>() is { } tile && TryPicture(num, out var picture))
+            tile.Sprite = picture;
+        ShowTile(press, unlocked);
         _total++;
         press.Interactable = unlocked;
         if (unlocked) AchievementCount++;
         return press;
+    }
+
+    /// <summary>The line of album index <paramref name="num"/> in the current language, or "" where it has none.</summary>
+    public string LineOf(int num) =>
+        (uint)num < (uint)lineKeys.Length && !string.IsNullOrEmpty(lineKeys[num]) ? GameText.Get(lineKeys[num]!) : "";
+
+    /// <summary>The child of an entry cell that shows the entry's own picture once it is unlocked.</summary>
+    public const string PictureChild = "Picture";
+
+    /// <summary>The child of an entry cell that shows while the entry is locked (the "?").</summary>
+    public const string LockedChild = "Locked";
+
+    private static void ShowTile(Button entry, bool unlocked)
+    {
+        var t = entry.Transform;
+        t.Find(PictureChild)?.GameObject.SetActive(unlocked);
+        t.Find(LockedChild)?.GameObject.SetActive(!unlocked);
     }
 
     private bool TryPicture(int num, out Sprite? picture)

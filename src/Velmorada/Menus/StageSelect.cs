@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
-using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Menus;
 
@@ -30,10 +30,10 @@ public sealed class StageSelect : Component
     protected override void Start()
     {
         if (button is null) return;
-        var stages = GM.Instance?.stageSet?.stages;
-        if (stages is null) return;
+        int stages = PlayState.Current?.StageCount ?? 0;
+        if (stages == 0) return;
         var save = SaveData.Instance;
-        for (int i = 0; i < stages.Length; i++) AddButton(i, save);
+        for (int i = 0; i < stages; i++) AddButton(i, save);
     }
 
     /// <summary>Records the clear of stage <paramref name="num"/>, opens the next stage, shows the mark and saves.</summary>
@@ -51,9 +51,8 @@ public sealed class StageSelect : Component
     /// <summary>Starts stage <paramref name="num"/> and closes the grid; numbers without a stage are ignored.</summary>
     public void SelectNumber(int num)
     {
-        var gm = GM.Instance;
-        var stages = gm?.stageSet?.stages;
-        if (gm is null || stages is null || num < 0 || num >= stages.Length) return;
+        var gm = PlayState.Current;
+        if (gm is null || num < 0 || num >= gm.StageCount) return;
         gm.StageButtonSelect(num);
         UIClose();
     }

@@ -36,6 +36,12 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     /// <summary>When true every load fails as "no fill" (an empty ad inventory).</summary>
     public bool FailLoads { get; set; }
 
+    /// <summary>
+    /// When true, events are raised at once on the caller's thread and delays are skipped, so that a run with the
+    /// same input repeats exactly (the random-input soak needs that).
+    /// </summary>
+    public bool RaiseOnCaller { get; set; }
+
     /// <summary>How often the SDK was initialised.</summary>
     public int InitializeCount => Volatile.Read(ref _initializeCount);
 
@@ -87,6 +93,11 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     /// <summary>Raises an event on a pool thread, after every event raised before it.</summary>
     internal void Raise(Action raise)
     {
+        if (RaiseOnCaller)
+        {
+            Run(raise);
+            return;
+        }
         lock (_gate)
             _events = _events.ContinueWith(_ => Run(raise), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
@@ -94,7 +105,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     /// <summary>Raises an event after <paramref name="delay"/>.</summary>
     internal void RaiseAfter(TimeSpan delay, Action raise)
     {
-        if (delay <= TimeSpan.Zero)
+        if (delay <= TimeSpan.Zero || RaiseOnCaller)
         {
             Raise(raise);
             return;

@@ -21,9 +21,15 @@ public sealed class SimulatedAdScreen : Component
     public const float BannerHeight = 140f;
 
     private static readonly Color BannerColor = new(0.93f, 0.93f, 0.9f);
-    private static readonly Color CardColor = new(0.08f, 0.09f, 0.12f, 0.96f);
-    private static readonly Color CardTextColor = new(0.95f, 0.95f, 0.95f);
-    private static readonly Color ControlColor = new(0.85f, 0.85f, 0.85f);
+    private static readonly Color Backdrop = Color.FromHex("#2B2250");
+    private static readonly Color Paper = Color.FromHex("#FFF8EC");
+    private static readonly Color Ink = Color.FromHex("#3A2E3F");
+    private static readonly Color InkSoft = Color.FromHex("#7A6B80");
+    private static readonly Color Bubble = Color.FromHex("#9FD8F7");
+    private static readonly Color Screen = Color.FromHex("#1E1A2E");
+    private static readonly Color Accent = Color.FromHex("#FF8A5C");
+    private static readonly Color Mint = Color.FromHex("#5CC99B");
+    private static readonly Color ControlColor = Color.FromHex("#EDE6F2");
 
     private Image _bannerStrip = null!;
     private Text _bannerText = null!;
@@ -32,6 +38,8 @@ public sealed class SimulatedAdScreen : Component
     private Image _rewardedCard = null!;
     private Text _rewardedTitle = null!;
     private Text _countdownText = null!;
+    private Image _progress = null!;
+    private float _rewardSeconds;
 
     private SimulatedBannerAd? _banner;
     private int _bannerVersion;
@@ -53,6 +61,7 @@ public sealed class SimulatedAdScreen : Component
     internal bool InterstitialVisible => _interstitialCard.GameObject.ActiveSelf;
     internal bool RewardedVisible => _rewardedCard.GameObject.ActiveSelf;
     internal string CountdownText => _countdownText.Value;
+    internal float ProgressFill => _progress.FillAmount;
 
     /// <summary>Builds the layer as a root of <paramref name="scene"/>.</summary>
     internal static SimulatedAdScreen Create(Scene scene)
@@ -115,6 +124,7 @@ public sealed class SimulatedAdScreen : Component
     {
         _rewarded = ad;
         _rewardLeft = MathF.Max(0f, seconds);
+        _rewardSeconds = _rewardLeft;
         _countdownShown = -1;
         _rewardedTitle.Value = GameText.Get(ad.IsTest ? "ads.test" : "ads.advertisement");
         ShowCountdown();
@@ -158,6 +168,7 @@ public sealed class SimulatedAdScreen : Component
     // Rewrites the text only when the whole second changes, so the countdown allocates once a second.
     private void ShowCountdown()
     {
+        _progress.FillAmount = _rewardSeconds > 0f ? 1f - _rewardLeft / _rewardSeconds : 1f;
         int seconds = (int)MathF.Ceiling(_rewardLeft);
         if (seconds == _countdownShown) return;
         _countdownShown = seconds;
@@ -187,6 +198,11 @@ public sealed class SimulatedAdScreen : Component
 
     // ---- building ----
 
+    // Sprites of the game's asset folder that dress the cards (a missing one draws as a plain shape).
+    private static Sprite CardSprite => SpriteLibrary.Get("panel_outline_9slice", SpriteLibrary.DefaultPixelsPerUnit, new Vector4(48f));
+    private static Sprite PlateSprite => SpriteLibrary.Get("panel_9slice", SpriteLibrary.DefaultPixelsPerUnit, new Vector4(32f));
+    private static Sprite ButtonSprite => SpriteLibrary.Get("button_9slice", SpriteLibrary.DefaultPixelsPerUnit, new Vector4(72f));
+
     private void Build(Canvas canvas)
     {
         _bannerStrip = UIBuild.Image("Banner", canvas, Anchor.Bottom, new Vector2(0f, BannerHeight), color: BannerColor);
@@ -195,27 +211,77 @@ public sealed class SimulatedAdScreen : Component
         _bannerText.RaycastTarget = false;
         _bannerStrip.GameObject.SetActive(false);
 
-        _interstitialCard = UIBuild.Panel("Interstitial", canvas, CardColor);
-        _interstitialTitle = CardText(_interstitialCard, "Title", 88f, 260f);
-        LocalizedText.Bind(CardText(_interstitialCard, "Body", 52f, -40f), "ads.goes_on");
-        CloseButton = UIBuild.Button("Close", _interstitialCard, Anchor.TopRight, new Vector2(240f, 120f), new Vector2(-40f, -60f),
-            CloseInterstitial, color: ControlColor, label: "");
+        // The interstitial: a make-believe advertisement for soap, with its close control in the corner.
+        _interstitialCard = UIBuild.Panel("Interstitial", canvas, Backdrop);
+        var card = Card(_interstitialCard, out _interstitialTitle);
+        var scene = Plate(card, "Scene", new Vector2(780f, 580f), 160f, Bubble);
+        Picture(scene, "Sock", "sock", 300f, new Vector2(-150f, -30f));
+        Picture(scene, "Soap", "soap", 330f, new Vector2(150f, -50f));
+        Picture(scene, "Sparkles", "sparkles", 170f, new Vector2(40f, 190f));
+        Picture(scene, "Shine", "sparkles", 110f, new Vector2(-300f, 210f));
+        Words(card, "Product", "ads.soap.product", 78f, new Vector2(820f, 100f), -200f, Ink);
+        Words(card, "Claim", "ads.soap.claim", 44f, new Vector2(760f, 110f), -305f, InkSoft);
+        Words(Plate(card, "Offer", new Vector2(560f, 110f), -430f, Accent), "Label", "ads.soap.offer", 50f, new Vector2(540f, 90f), 0f, Color.White);
+        Words(_interstitialCard, "Body", "ads.goes_on", 40f, new Vector2(900f, 60f), -800f, ControlColor);
+        CloseButton = UIBuild.Button("Close", _interstitialCard, Anchor.TopRight, new Vector2(240f, 110f), new Vector2(-40f, -50f),
+            CloseInterstitial, ButtonSprite, ControlColor, "", 46f, Ink);
         LocalizedText.Bind(CloseButton.GetComponentInChildren<Text>()!, "ads.close");
         _interstitialCard.GameObject.SetActive(false);
 
-        _rewardedCard = UIBuild.Panel("Rewarded", canvas, CardColor);
-        _rewardedTitle = CardText(_rewardedCard, "Title", 88f, 260f);
-        _countdownText = CardText(_rewardedCard, "Countdown", 64f, -40f);
-        SkipButton = UIBuild.Button("Skip", _rewardedCard, Anchor.TopRight, new Vector2(240f, 120f), new Vector2(-40f, -60f),
-            SkipRewarded, color: ControlColor, label: "");
+        // The rewarded video: a make-believe clip playing on a screen, a bar filling towards the reward.
+        _rewardedCard = UIBuild.Panel("Rewarded", canvas, Backdrop);
+        var rewardCard = Card(_rewardedCard, out _rewardedTitle);
+        var screen = Plate(rewardCard, "Screen", new Vector2(780f, 500f), 200f, Screen);
+        Picture(screen, "Popcorn", "popcorn", 300f, new Vector2(-130f, -20f));
+        Picture(screen, "Camera", "movie_camera", 220f, new Vector2(170f, 40f));
+        Picture(screen, "Sparkles", "sparkles", 120f, new Vector2(250f, -170f));
+        Words(rewardCard, "Pitch", "ads.reward.pitch", 50f, new Vector2(780f, 130f), -130f, Ink);
+        var track = UIBuild.Image("Track", rewardCard, Anchor.Center, new Vector2(700f, 44f), new Vector2(0f, -270f), PlateSprite, ControlColor, ImageType.Sliced);
+        track.RaycastTarget = false;
+        _progress = UIBuild.Image("Progress", track, Anchor.Center, new Vector2(700f, 44f), Vector2.Zero, null, Mint, ImageType.FilledHorizontal);
+        _progress.RaycastTarget = false;
+        _countdownText = Words(rewardCard, "Countdown", "", 56f, new Vector2(780f, 80f), -380f, Ink);
+        Words(_rewardedCard, "Body", "ads.reward.skip_note", 40f, new Vector2(900f, 60f), -800f, ControlColor);
+        SkipButton = UIBuild.Button("Skip", _rewardedCard, Anchor.TopRight, new Vector2(240f, 110f), new Vector2(-40f, -50f),
+            SkipRewarded, ButtonSprite, ControlColor, "", 46f, Ink);
         LocalizedText.Bind(SkipButton.GetComponentInChildren<Text>()!, "ads.skip");
         _rewardedCard.GameObject.SetActive(false);
     }
 
-    private static Text CardText(Image card, string name, float fontSize, float y)
+    // The card in the middle of a full-screen advertisement, with its "AD" tag and its title line.
+    private static Image Card(Image panel, out Text title)
     {
-        var text = UIBuild.Text(name, card, "", fontSize, Anchor.Center, new Vector2(960f, fontSize * 3f), new Vector2(0f, y), CardTextColor);
+        var card = UIBuild.Image("Card", panel, Anchor.Center, new Vector2(900f, 1160f), new Vector2(0f, 20f), CardSprite, Paper, ImageType.Sliced);
+        card.RaycastTarget = false;
+        var tag = Plate(card, "Tag", new Vector2(110f, 64f), 0f, Accent);
+        tag.Rect!.Place(Anchor.TopLeft, new Vector2(110f, 64f), new Vector2(50f, -44f));
+        Words(tag, "Label", "ads.tag", 40f, new Vector2(110f, 64f), 0f, Color.White);
+        title = Words(card, "Title", "", 40f, new Vector2(500f, 64f), 0f, InkSoft);
+        title.Rect!.Place(Anchor.TopLeft, new Vector2(500f, 64f), new Vector2(180f, -44f));
+        title.Alignment = TextAlignment.Left;
+        return card;
+    }
+
+    private static Image Plate(UIParent parent, string name, Vector2 size, float y, Color color)
+    {
+        var plate = UIBuild.Image(name, parent, Anchor.Center, size, new Vector2(0f, y), PlateSprite, color, ImageType.Sliced);
+        plate.RaycastTarget = false;
+        return plate;
+    }
+
+    private static void Picture(UIParent parent, string name, string sprite, float size, Vector2 pos)
+    {
+        var image = UIBuild.Image(name, parent, Anchor.Center, new Vector2(size, size), pos, SpriteLibrary.Get(sprite));
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+    }
+
+    // A text of the card; a non-empty key shows that key's text in the current language.
+    private static Text Words(UIParent parent, string name, string key, float fontSize, Vector2 box, float y, Color color)
+    {
+        var text = UIBuild.Text(name, parent, "", fontSize, Anchor.Center, box, new Vector2(0f, y), color);
         text.RaycastTarget = false;
+        if (key.Length > 0) LocalizedText.Bind(text, key);
         return text;
     }
 }

@@ -1,6 +1,4 @@
 using System.Runtime.Serialization;
-using System.Security.Cryptography;
-using System.Text.Json;
 using Engine;
 using Engine.Platform;
 
@@ -15,7 +13,10 @@ namespace Velmorada.Save;
 /// The lists always hold at least <see cref="DefaultListLength"/> entries (more when the stage or
 /// miss count asks for it), so direct indexing by stage and miss number is safe. A file may hold
 /// longer lists; their extra entries are kept and written back. The Is/Set helpers accept any index.
-/// A save file that cannot be used is moved aside and the game starts from the defaults.
+/// A save file that cannot be used is moved aside and the game starts from the defaults; one that
+/// cannot be opened at all is left as it is and the run saves nothing. <see cref="Save"/> only copies
+/// the progress: a writer thread builds the text, encrypts it and replaces the file, and
+/// <see cref="Flush()"/> waits for it (at close, at exit, and before the file is read or its folder goes).
 /// </remarks>
 public sealed class SaveData
 {
@@ -31,10 +32,25 @@ public sealed class SaveData
     /// <summary>The set helpers refuse indices from here on: no stage or miss number comes near it.</summary>
     public const int MaxListLength = 10_000;
 
+    /// <summary>The start of every on-screen notice about saving.</summary>
+    public const string CannotSaveNotice = "Progress can't be saved: ";
+
+    /// <summary>How long <see cref="Flush()"/> waits for a stuck disk before it gives up.</summary>
+    public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
+
+    private static readonly NewestWriter<SaveJob> _writer = new("Save writer", WriteJob);
+
     private static SaveData? _instance;
-    private static string _jsonText = "";
+    private static volatile string _jsonText = "";
     private static string? _savePath;
     private static int _missCount = 30;
+
+    // Why this run saves nothing (the file there could not be opened or kept aside), or null.
+    private static string? _savingOff;
+    // Whether the last write failed: a notice goes up at the first failure of a run of them.
+    private static volatile bool _failing;
+    // A notice for the screen, taken by SaveNotice on the frame thread.
+    private static string? _notice;
 
     /// <summary>Entry i is true once stage i (0-based) has been cleared.</summary>
     public List<bool> stageClear;
@@ -88,7 +104,16 @@ public sealed class SaveData
     public static void Load()
     {
         var data = new SaveData();
-        SaveDataJson.Apply(data, GetJson());
+        try
+        {
+            SaveDataJson.Apply(data, GetJson());
+        }
+        catch (Exception e)
+        {
+            // The read checks the file's text, so only text set in memory can get here; the game still gets its object.
+            Log.Error($"The save text could not be applied ({e.GetType().Name}: {e.Message}); starting from defaults.");
+            data = new SaveData();
+        }
         data.OnAfterDeserialize();
         _instance = data;
     }
@@ -100,9 +125,12 @@ public sealed class SaveData
     public static SaveData Load(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        Flush();
         _savePath = path;
         _jsonText = "";
         _instance = null;
+        _savingOff = null;
+        _failing = false;
         return Instance;
     }
 
@@ -112,6 +140,7 @@ public sealed class SaveData
     /// </summary>
     public static string GetJson()
     {
+        Flush();
         if (_jsonText.Length != 0) return _jsonText;
         _jsonText = ReadSaveFile() ?? DefaultJson();
         return _jsonText;
@@ -120,20 +149,45 @@ public sealed class SaveData
     /// <summary>The save file's full path: the app's data folder and <see cref="FileName"/>.</summary>
     public static string GetSaveFilePath() => _savePath ?? Path.Join(Services.Platform.DataFolder, FileName);
 
-    /// <summary>Writes this object to the save file, replacing it. Failures are logged, never thrown.</summary>
+    /// <summary>
+    /// Writes this object to the save file, replacing it: copies the progress and hands the copy to the writer
+    /// thread, which builds the text, encrypts it and replaces the file. Never throws; a failed write is logged,
+    /// said once on screen, and tried again by the next save.
+    /// </summary>
     public void Save()
     {
+        if (_savingOff != null) return; // said on screen when it was found
+        string path;
         try
         {
-            OnBeforeSerialize();
-            _jsonText = SaveDataJson.Write(this);
-            SaveStore.WriteAtomic(GetSaveFilePath(), StringEncryptor.Encrypt(_jsonText));
+            path = GetSaveFilePath();
         }
         catch (Exception e)
         {
             Log.Error($"Could not save progress: {e.Message}");
+            Failed(SaveStore.Reason(e));
+            return;
         }
+        _writer.Post(new SaveJob(path, new SaveData(this)));
     }
+
+    /// <summary>
+    /// Waits until every save handed to the writer is on disk (or failed), for at most <paramref name="timeout"/>.
+    /// False when the time ran out.
+    /// </summary>
+    public static bool Flush(TimeSpan timeout) => _writer.Flush(timeout);
+
+    /// <summary>Waits for the writer as <see cref="Flush(TimeSpan)"/> does, for <see cref="FlushTimeout"/>, and logs when it did not finish.</summary>
+    public static void Flush()
+    {
+        if (!_writer.Flush(FlushTimeout)) Log.Error("The last save did not finish writing in time.");
+    }
+
+    /// <summary>Whether saves are off for this run, because the file there could not be opened or kept aside.</summary>
+    public static bool SavingOff => _savingOff != null;
+
+    /// <summary>The notice about saving that waits to be shown, taken once; null when there is none.</summary>
+    public static string? TakeNotice() => _notice == null ? null : Interlocked.Exchange(ref _notice, null);
 
     /// <summary>Applies the cached save text to this object again, from memory and not from the file.</summary>
     public void Reload()
@@ -145,6 +199,7 @@ public sealed class SaveData
     /// <summary>Returns this object to the defaults in memory. The file keeps its progress until the next save.</summary>
     public void Delete()
     {
+        Flush();
         _jsonText = DefaultJson();
         Reload();
     }
@@ -213,9 +268,56 @@ public sealed class SaveData
     /// <summary>Forgets the loaded object, the cached text and any path given to <see cref="Load(string)"/>, as at process start.</summary>
     internal static void Reset()
     {
+        Flush();
         _instance = null;
         _jsonText = "";
         _savePath = null;
+        _savingOff = null;
+        _failing = false;
+        _notice = null;
+    }
+
+    /// <summary>Snapshots written to disk or failed so far in this process.</summary>
+    internal static int WriterRuns => _writer.Writes;
+
+    // A copy of the progress for the writer thread: its own lists and map, so the game may go on changing them.
+    private SaveData(SaveData source)
+    {
+        stageClear = new List<bool>(source.stageClear ?? []);
+        miss = new List<bool>(source.miss ?? []);
+        clear = source.clear;
+        SampleDict = source.SampleDict is null ? null! : new Dictionary<string, int>(source.SampleDict);
+    }
+
+    // On the writer thread: the text, the cache, the encrypted line, the file.
+    private static void WriteJob(SaveJob job)
+    {
+        try
+        {
+            job.Data.OnBeforeSerialize();
+            string json = SaveDataJson.Write(job.Data);
+            _jsonText = json;
+            SaveStore.Write(job.Path, StringEncryptor.Encrypt(json));
+            _failing = false;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Could not save progress to {job.Path}: {e.Message}");
+            Failed(SaveStore.Reason(e));
+        }
+    }
+
+    private static void Failed(string reason)
+    {
+        if (_failing) return;
+        _failing = true;
+        _notice = CannotSaveNotice + reason;
+    }
+
+    private static void TurnSavingOff(string why, string notice)
+    {
+        _savingOff = why;
+        _notice = CannotSaveNotice + notice;
     }
 
     private static string DefaultJson()
@@ -239,24 +341,55 @@ public sealed class SaveData
             return null;
         }
 
+        SmallFileRead read;
         try
         {
-            string? text = SaveStore.ReadText(path);
-            if (text is null) return null;
+            read = SaveStore.Reader(path);
+        }
+        catch (Exception e)
+        {
+            read = new SmallFileRead(SmallFileStatus.Unreadable, [], e.Message);
+        }
+        switch (read.Status)
+        {
+            case SmallFileStatus.Missing:
+                return null;
+            case SmallFileStatus.Unreadable:
+                // Most likely intact progress that this account may not open: never overwrite it.
+                Log.Error($"The save file {path} cannot be opened ({read.Reason}); it is left as it is and this run saves nothing.");
+                TurnSavingOff(read.Reason, $"the save file can't be opened ({read.Reason})");
+                return null;
+            case SmallFileStatus.NotRegular or SmallFileStatus.TooLarge:
+                SetAside(path, read.Reason);
+                return null;
+        }
+
+        try
+        {
+            string text = SaveStore.Text(read.Bytes);
             if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the file is empty");
             string json = StringEncryptor.Decrypt(text);
             SaveDataJson.Apply(new SaveData(), json);
             return json;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
-                                      or FormatException or CryptographicException or JsonException)
+        catch (Exception e)
         {
-            string? aside = SaveStore.SetAside(path, DateTime.UtcNow);
-            Log.Warning(aside is null
-                ? $"The save file {path} cannot be used ({e.Message}) and could not be moved aside; starting from defaults."
-                : $"The save file {path} cannot be used ({e.Message}); kept as {Path.GetFileName(aside)}, starting from defaults.");
+            // Whatever went wrong, the file is of no use as it stands: keep it aside for the player, start afresh.
+            SetAside(path, e.Message);
             return null;
         }
+    }
+
+    private static void SetAside(string path, string why)
+    {
+        string? aside = SaveStore.SetAside(path, DateTime.UtcNow);
+        if (aside != null)
+        {
+            Log.Warning($"The save file {path} cannot be used ({why}); kept as {Path.GetFileName(aside)}, starting from defaults.");
+            return;
+        }
+        Log.Error($"The save file {path} cannot be used ({why}) and could not be moved aside; starting from defaults, and this run saves nothing.");
+        TurnSavingOff(why, "the old save file can't be moved aside");
     }
 
     private void FitLists()

@@ -48,23 +48,35 @@ internal static class SaveDataJson
         {
             JsonElement value = member.Value;
             if (value.ValueKind == JsonValueKind.Null) continue;
-            switch (member.Name)
-            {
-                case "stageClear": stageClear = ReadList(value, member.Name); break;
-                case "miss": miss = ReadList(value, member.Name); break;
-                case "clear": clear = ReadBool(value, member.Name); break;
-                case "_sampleDictJson":
-                    if (value.ValueKind != JsonValueKind.String)
-                        throw new FormatException($"\"{member.Name}\" is a JSON {value.ValueKind}, not a string");
-                    sampleDictJson = value.GetString();
-                    break;
-            }
+            // Names are compared as they stand in the text: a name that is not valid text (a lone surrogate
+            // escape) is simply not one of ours, where decoding it would throw.
+            if (member.NameEquals("stageClear")) stageClear = ReadList(value, "stageClear");
+            else if (member.NameEquals("miss")) miss = ReadList(value, "miss");
+            else if (member.NameEquals("clear")) clear = ReadBool(value, "clear");
+            else if (member.NameEquals("_sampleDictJson")) sampleDictJson = ReadSampleMap(value);
         }
 
         if (stageClear != null) target.stageClear = stageClear;
         if (miss != null) target.miss = miss;
         if (clear.HasValue) target.clear = clear.Value;
         if (sampleDictJson != null) target._sampleDictJson = sampleDictJson;
+    }
+
+    // The sample map's Base64 text. A string that is not valid text (a lone surrogate escape) comes back as it
+    // stands in the JSON, which is no Base64: the map then counts as unreadable and keeps its entries, and the
+    // progress around it is whole.
+    private static string ReadSampleMap(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+            throw new FormatException($"\"_sampleDictJson\" is a JSON {value.ValueKind}, not a string");
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return value.GetRawText();
+        }
     }
 
     private static void WriteList(Utf8JsonWriter w, string name, List<bool>? list)

@@ -1,58 +1,41 @@
 using System.Globalization;
 using System.Text;
-using Engine;
+using Engine.Platform;
 
 namespace Velmorada.Save;
 
 /// <summary>
-/// File handling of the save: bounded reads, atomic replacement, and setting an unusable file
+/// File handling of the save: bounded reads of plain files, atomic replacement, and setting an unusable file
 /// aside under a new name so that nothing the player had is ever overwritten unseen.
 /// </summary>
 internal static class SaveStore
 {
     /// <summary>Save files are a few kilobytes; anything over this is not ours and is not read.</summary>
-    public const long MaxFileBytes = 1024 * 1024;
+    public const int MaxFileBytes = 1024 * 1024;
 
-    /// <summary>The whole text of the file at <paramref name="path"/>, or null when there is no file.</summary>
-    /// <exception cref="InvalidDataException">The file is larger than <see cref="MaxFileBytes"/>.</exception>
-    /// <exception cref="IOException">The file cannot be read.</exception>
-    public static string? ReadText(string path)
+    // errno values (Linux and macOS) and Windows error codes that the reasons below tell apart.
+    private const int NotADirectory = 20;
+    private const int IsADirectory = 21;
+    private const int NoSpace = 28;
+    private const int ReadOnlyFileSystem = 30;
+    private const int QuotaExceeded = 122;
+    private const int WindowsDiskFull = 112;
+    private const int WindowsHandleDiskFull = 39;
+
+    /// <summary>Reads the save file; tests replace it to stand for what the machine cannot show them (a file root may not open).</summary>
+    internal static Func<string, SmallFileRead> Reader { get; set; } = DefaultReader;
+
+    internal static SmallFileRead DefaultReader(string path) => SafeFiles.ReadSmall(path, MaxFileBytes);
+
+    /// <summary>The file's bytes as text: UTF-8, or what a byte-order mark says.</summary>
+    public static string Text(byte[] bytes)
     {
-        if (!File.Exists(path)) return null;
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > MaxFileBytes)
-            throw new InvalidDataException($"the file holds {stream.Length} bytes, more than {MaxFileBytes}");
-        using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 
-    /// <summary>
-    /// Replaces the file at <paramref name="path"/> with <paramref name="text"/> (ASCII, no newline)
-    /// through a temporary file in the same folder, so a failed write leaves the old file whole.
-    /// Returns false and logs when it cannot.
-    /// </summary>
-    public static bool WriteAtomic(string path, string text)
-    {
-        string temp = path + ".tmp";
-        try
-        {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.ASCII.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            Log.Error($"Could not write the save file {path}: {e.Message}");
-            TryDelete(temp);
-            return false;
-        }
-    }
+    /// <summary>Replaces the save file with <paramref name="text"/> (ASCII, no newline). Throws what stopped it.</summary>
+    public static void Write(string path, string text) => SafeFiles.ReplaceAtomic(path, Encoding.ASCII.GetBytes(text));
 
     /// <summary>
     /// Renames the file to "&lt;name&gt;.corrupt-&lt;UTC time&gt;" beside it and returns the new path,
@@ -62,11 +45,13 @@ internal static class SaveStore
     {
         string stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string target = path + ".corrupt-" + stamp;
-        for (int n = 1; File.Exists(target) || Directory.Exists(target); n++)
+        for (int n = 1; Exists(target); n++)
             target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, target);
+            // Moves the entry itself: a link is renamed, never what it points to.
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) Directory.Move(path, target);
+            else File.Move(path, target);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -75,15 +60,23 @@ internal static class SaveStore
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>A few words for the player on why a save failed; the log line carries the details.</summary>
+    public static string Reason(Exception e) => e switch
     {
-        try
+        UnauthorizedAccessException => "no permission to write in the data folder",
+        DirectoryNotFoundException => "the data folder is missing",
+        IOException io => ErrorCode(io) switch
         {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temporary file is harmless: the next save replaces it.
-        }
-    }
+            NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull => "the disk is full",
+            ReadOnlyFileSystem => "the data folder is read-only",
+            IsADirectory => "a folder is in the way of the save file",
+            NotADirectory => "the data folder is not a folder",
+            _ => "the file could not be written",
+        },
+        _ => "the file could not be written",
+    };
+
+    private static int ErrorCode(IOException e) => e.HResult & 0xFFFF;
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
 }

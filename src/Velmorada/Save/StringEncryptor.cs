@@ -7,6 +7,10 @@ namespace Velmorada.Save;
 /// Turns the save data's JSON text into the Base64 line stored in the save file and back:
 /// AES-256-CBC with PKCS#7 padding, key and IV drawn from one PBKDF2-HMAC-SHA1 stream.
 /// </summary>
+/// <remarks>
+/// The key and IV depend only on the password and salt, so they are derived once per pair and kept: the
+/// derivation is by far the dearest part of a save. Safe to call from any thread.
+/// </remarks>
 public static class StringEncryptor
 {
     private const int Iterations = 1000;
@@ -16,6 +20,8 @@ public static class StringEncryptor
     private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static SaveCryptoSettings _settings = new();
+    private static DerivedKey? _derived;
+    private static int _derivations;
 
     /// <summary>The password and salt in force. The game may replace them before the first load.</summary>
     public static SaveCryptoSettings Settings
@@ -54,10 +60,18 @@ public static class StringEncryptor
         }
     }
 
+    /// <summary>How many times the key has been derived in this process.</summary>
+    internal static int Derivations => Volatile.Read(ref _derivations);
+
     /// <summary>Derives the key (keySize / 8 bytes) and then the IV (blockSize / 8 bytes) from one PBKDF2 stream.</summary>
     internal static void GenerateKeyFromPassword(int keySize, out byte[] key, int blockSize, out byte[] iv)
     {
-        SaveCryptoSettings settings = _settings;
+        GenerateKeyFromPassword(_settings, keySize, out key, blockSize, out iv);
+    }
+
+    private static void GenerateKeyFromPassword(SaveCryptoSettings settings, int keySize, out byte[] key, int blockSize, out byte[] iv)
+    {
+        Interlocked.Increment(ref _derivations);
         int keyBytes = keySize / 8;
         int ivBytes = blockSize / 8;
         byte[] stream = Rfc2898DeriveBytes.Pbkdf2(
@@ -74,8 +88,20 @@ public static class StringEncryptor
     {
         Aes aes = Aes.Create();
         aes.KeySize = KeySizeBits;
-        GenerateKeyFromPassword(aes.KeySize, out byte[] key, aes.BlockSize, out iv);
-        aes.Key = key;
+        DerivedKey derived = KeyFor(_settings, aes.KeySize, aes.BlockSize);
+        aes.Key = derived.Key;
+        iv = derived.Iv;
         return aes;
+    }
+
+    // The kept key when it was made from the same password, salt and sizes; a fresh derivation otherwise.
+    private static DerivedKey KeyFor(SaveCryptoSettings settings, int keySize, int blockSize)
+    {
+        DerivedKey? kept = Volatile.Read(ref _derived);
+        if (kept != null && kept.Matches(settings, keySize, blockSize)) return kept;
+        GenerateKeyFromPassword(settings, keySize, out byte[] key, blockSize, out byte[] iv);
+        var derived = new DerivedKey(settings.Password, settings.Salt, keySize, blockSize, key, iv);
+        Volatile.Write(ref _derived, derived);
+        return derived;
     }
 }

@@ -1,9 +1,9 @@
 using System.Collections;
 using Engine;
 using Engine.Platform;
-using Velmorada.Game;
 using Velmorada.Platform;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Share;
 
@@ -41,7 +41,7 @@ public class ShareController : Component
     /// </summary>
     public void ShareButton()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm != null && gm.notTap) return;
         if (_sharing is { IsRunning: true }) return;
         Sfx.Play("Enter");

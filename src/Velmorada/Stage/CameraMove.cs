@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
-using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Sound;
+using Velmorada.Play;
 
 namespace Velmorada.Stage;
 
@@ -38,7 +38,7 @@ public sealed class CameraMove : Component
     /// <summary>Design height of the screen, in aspect units.</summary>
     public float defaultHeight = 16f;
 
-    private GimmickSet? gimmickSet;
+    private SlideStep? gimmickSet;
     private bool slideLeft;
 
     // The running slide's target (null when none runs), and where a running shake began (null when none runs).
@@ -63,9 +63,10 @@ public sealed class CameraMove : Component
 
     protected override void Update()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null) return;
-        if (gm.oneSide)
+        // Sliding is for a stage in play: with none loaded, or a result card over it, neither control shows.
+        if (gm.oneSide || !gm.StageOnScreen)
         {
             SetButton(0, false);
             SetButton(1, false);
@@ -91,7 +92,7 @@ public sealed class CameraMove : Component
     /// <summary>Slides to the right half.</summary>
     public void Right()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null || gm.notTap) return;
         if (tut.IsAlive()) tut!.GameObject.SetActive(false);
         if (gimmickSet.IsAlive() && !slideLeft) gimmickSet!.SlideGimmickStart();
@@ -103,7 +104,7 @@ public sealed class CameraMove : Component
     /// <summary>Slides to the left half.</summary>
     public void Left()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null || gm.notTap) return;
         StopRunning();
         if (gimmickSet.IsAlive() && slideLeft) gimmickSet!.SlideGimmickStart();
@@ -145,7 +146,7 @@ public sealed class CameraMove : Component
     public void ShakeStop() => StopRunning();
 
     /// <summary>Registers <paramref name="g"/> to start on the next slide to the left (<paramref name="left"/>) or to the right.</summary>
-    public void slideGimmick(GimmickSet g, bool left)
+    public void slideGimmick(SlideStep g, bool left)
     {
         gimmickSet = g;
         slideLeft = left;
@@ -157,7 +158,7 @@ public sealed class CameraMove : Component
         _slideToLeft = toLeft;
         // A slide of the player's blocks touch until it arrives; the block is its own, so an ending or a step
         // that began during the slide keeps its block. The slide home blocks nothing.
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (owned && gm != null) gm.Touch.Ensure(ref _slideBlock, TouchScope.Screen, SlideHolder);
         var seq = Tweens.Sequence();
         seq.Append(Transform.TweenMoveX(x, SlideSeconds).SetEase(Ease.Linear));
@@ -194,7 +195,7 @@ public sealed class CameraMove : Component
         }
     }
 
-    private void ReleaseSlide() => GM.Instance?.Touch.Release(ref _slideBlock);
+    private void ReleaseSlide() => PlayState.Current?.Touch.Release(ref _slideBlock);
 
     private void SetButton(int index, bool show)
     {

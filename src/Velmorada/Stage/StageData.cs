@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Tweening;
-using Velmorada.Game;
 using Velmorada.Gimmicks;
+using Velmorada.Play;
 
 namespace Velmorada.Stage;
 
@@ -32,7 +32,7 @@ public sealed class StageData : Component
         if (limit != null) limit.GameObject.SetActive(false);
 
         cameraMove = Camera.Main?.GetComponent<CameraMove>();
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm != null) gm.oneSide = oneSide;
         if (shake) ShakeStart();
         if (st2Tut && cameraMove != null)

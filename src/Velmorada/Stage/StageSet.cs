@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Velmorada.Game;
+using Velmorada.Play;
 
 namespace Velmorada.Stage;
 
@@ -18,7 +18,7 @@ public sealed class StageSet : Component
     /// <summary>Instantiates the template of the current stage number at this object's position, without a parent.</summary>
     public void StageIns()
     {
-        var gm = GM.Instance;
+        var gm = PlayState.Current;
         if (gm == null) return;
         int num = gm.stageNum;
         if ((uint)num >= (uint)stages.Length || stages[num] == null)

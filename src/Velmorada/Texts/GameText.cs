@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Velmorada.Texts;
 
 namespace Velmorada.Texts;
 
@@ -42,7 +43,7 @@ public static class GameText
     public static string Choose(string? setting, string? system)
     {
         if (IsKnown(setting)) return setting!;
-        if (Velmorada.Platform.Languages.IsJapanese(system)) return Japanese;
+        if (global::Velmorada.Texts.Languages.IsJapanese(system)) return Japanese;
         return English;
     }
 

@@ -10,6 +10,7 @@ public sealed class NamespaceLayeringTests
 {
     public static TheoryData<string, string> Assemblies => new()
     {
+        { "Velmorada", "Velmorada" },
         { "Velmorada.Content", "Velmorada.Content" },
     };
 

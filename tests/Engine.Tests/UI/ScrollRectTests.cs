@@ -35,6 +35,22 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void Content_wholly_out_of_the_viewport_is_not_drawn_and_comes_back_when_scrolled_in()
+    {
+        var v = new View();
+        // 700 units down the content: below the viewport until scrolled.
+        var below = UIBuild.Image("Below", v.Scroll.Content!, Anchor.Top, new Vector2(200, 100), new Vector2(0, -700));
+        UIBuild.Image("Badge", below, Anchor.Center, new Vector2(50, 50));
+        v.Ui.Frame();
+        Assert.Equal(new[] { DrawKind.ClipBegin, DrawKind.Sprite, DrawKind.ClipEnd, DrawKind.Sprite }, v.Ui.Draw().Select(c => c.Kind).ToArray());
+
+        v.Scroll.VerticalNormalizedPosition = 0f;
+        v.Ui.Frame();
+        // The first button is out above now; the lower image and its badge draw.
+        Assert.Equal(new[] { DrawKind.ClipBegin, DrawKind.Sprite, DrawKind.Sprite, DrawKind.ClipEnd, DrawKind.Sprite }, v.Ui.Draw().Select(c => c.Kind).ToArray());
+    }
+
+    [Fact]
     public void A_nested_viewport_draws_the_intersection_and_restores_the_outer_clip()
     {
         var v = new View();

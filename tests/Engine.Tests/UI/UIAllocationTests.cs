@@ -46,6 +46,7 @@ public class UIAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.True(clicks > 0);
-        Assert.True(list.Count > 80);
+        // The cells in view and their labels draw; those scrolled out of the viewport do not.
+        Assert.True(list.Count > 40, $"{list.Count} draw commands");
     }
 }

@@ -17,9 +17,11 @@ public sealed class RewardedVideoTests
         rig.GM.HintAdShow();
         Assert.True(rig.RewardedShown);
         Assert.Equal("Reward in 3 s", rig.Screen.CountdownText);
+        Assert.Equal(0f, rig.Screen.ProgressFill);
         rig.Run(2.5f);
         Assert.True(rig.RewardedShown);
         Assert.Equal("Reward in 1 s", rig.Screen.CountdownText);
+        Assert.InRange(rig.Screen.ProgressFill, 0.8f, 0.86f);
         Assert.False(rig.GM.hintshow);
 
         // The countdown ends: the SDK reports the reward and the close from a pool thread; the game acts on them

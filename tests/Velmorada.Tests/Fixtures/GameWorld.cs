@@ -10,6 +10,7 @@ using Velmorada.Sound;
 using Velmorada.Stage;
 using Velmorada.Tests.Save;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Fixtures;
 

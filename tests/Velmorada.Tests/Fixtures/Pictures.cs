@@ -1,5 +1,6 @@
 using Engine;
 using Velmorada.Game;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Fixtures;
 

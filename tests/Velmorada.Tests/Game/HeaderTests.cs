@@ -3,6 +3,7 @@ using Engine.UI;
 using Velmorada.Game;
 using Velmorada.Save;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Game;
 

@@ -1,4 +1,5 @@
 using Velmorada.Game;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Game;
 

@@ -3,6 +3,7 @@ using Engine;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Stage;
 
 namespace Velmorada.Tests.Items;
 

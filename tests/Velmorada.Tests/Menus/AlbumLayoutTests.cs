@@ -5,6 +5,7 @@ using Velmorada.Game;
 using Velmorada.Menus;
 using Velmorada.Save;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Menus;
 

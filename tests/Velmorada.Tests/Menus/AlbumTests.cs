@@ -5,6 +5,7 @@ using Velmorada.Game;
 using Velmorada.Menus;
 using Velmorada.Save;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Menus;
 
@@ -90,6 +91,74 @@ public sealed class AlbumTests : IDisposable
         var actual = Enumerable.Range(0, _grid.Transform.ChildCount).Select(i => _grid.Transform.GetChild(i)).Select(t =>
             (t.GameObject.Name, t.GameObject.GetComponent<Button>() is null ? null : t.GetChild(0).GameObject.GetComponent<Text>()!.Value)).ToList();
         Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void Grouped_by_stage_each_stage_with_misses_starts_a_row_headed_by_its_number()
+    {
+        // Misses 0-1 in stage 1, 2-7 in stage 3 (more than a row holds), none in stage 2; 8 belongs to no stage.
+        _album.StageRowDammy = new ObjectTemplate("StageRow", () =>
+        {
+            var cell = UIBuild.Rect("StageRow", UIParent.None, Anchor.Center, new Vector2(150, 150));
+            UIBuild.Text("Number", cell, "", 40f, Anchor.Center, new Vector2(150, 150));
+            return cell.GameObject;
+        });
+        _album.missStage = [0, 0, 2, 2, 2, 2, 2, 2, -1];
+        Pictures.FillAlbum(_sprites, 9);
+        Boot(misses: [4]);
+
+        var miss = MissSection();
+        Assert.Equal(new[]
+        {
+            "StageRow 1", "MissEntry 1", "MissEntry 2", "Blank", "Blank",
+            "StageRow 3", "MissEntry 3", "MissEntry 4", "MissEntry 5", "MissEntry 6",
+            "Blank", "MissEntry 7", "MissEntry 8", "Blank", "Blank",
+            "Blank", "MissEntry 9", "Blank", "Blank", "Blank",
+        }, miss);
+        // Positions in the grid change; album indices do not.
+        for (int m = 0; m < 9; m++) Assert.Equal((m + 1).ToString(), _album.EntryAt(AlbumUI.MissOffset + m)!.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(new[] { AlbumUI.MissOffset + 4 }, Unlocked());
+        Assert.Equal(49, _album.Total);
+    }
+
+    [Fact]
+    public void An_entry_shows_its_own_picture_once_unlocked_and_the_question_mark_before()
+    {
+        _album.button = [Tile("StageEntry"), Tile("ClearEntry"), Tile("MissEntry")];
+        Boot(misses: [3]);
+
+        var found = _album.EntryAt(43)!.Transform;
+        Assert.True(found.Find(AlbumUI.PictureChild)!.GameObject.ActiveSelf);
+        Assert.False(found.Find(AlbumUI.LockedChild)!.GameObject.ActiveSelf);
+        Assert.Equal("miss/3", Pictures.Name(found.Find(AlbumUI.PictureChild)!.GameObject.GetComponent<Image>()!.Sprite));
+
+        var later = _album.EntryAt(21)!.Transform;
+        Assert.False(later.Find(AlbumUI.PictureChild)!.GameObject.ActiveSelf);
+        Assert.True(later.Find(AlbumUI.LockedChild)!.GameObject.ActiveSelf);
+        _album.ButtonUpdate(21);
+        Assert.True(later.Find(AlbumUI.PictureChild)!.GameObject.ActiveSelf);
+        Assert.False(later.Find(AlbumUI.LockedChild)!.GameObject.ActiveSelf);
+        Assert.Equal("clear/1", Pictures.Name(later.Find(AlbumUI.PictureChild)!.GameObject.GetComponent<Image>()!.Sprite));
+    }
+
+    private static ObjectTemplate Tile(string name) => new(name, () =>
+    {
+        var button = UIBuild.Button(name, UIParent.None, Anchor.Center, new Vector2(150, 150), label: "");
+        UIBuild.Image(AlbumUI.PictureChild, button, Anchor.Center, new Vector2(100, 100));
+        UIBuild.Image(AlbumUI.LockedChild, button, Anchor.Center, new Vector2(100, 100));
+        return button.GameObject;
+    });
+
+    // The miss section's cells after its header and blanks, as "name label".
+    private List<string> MissSection()
+    {
+        var cells = Enumerable.Range(0, _grid.Transform.ChildCount).Select(i => _grid.Transform.GetChild(i)).ToList();
+        int start = cells.FindIndex(t => t.GameObject.Name == "MissHeader") + 1 + AlbumUI.BlanksPerHeader;
+        return cells.Skip(start).Select(t =>
+        {
+            var label = t.ChildCount > 0 ? t.GetChild(0).GameObject.GetComponent<Text>()?.Value : null;
+            return label is null ? t.GameObject.Name : t.GameObject.Name + " " + label;
+        }).ToList();
     }
 
     [Fact]

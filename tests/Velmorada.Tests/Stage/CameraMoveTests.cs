@@ -3,6 +3,8 @@ using Engine;
 using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Tests.Fixtures;
+using Velmorada.Play;
+using Velmorada.Stage;
 
 namespace Velmorada.Tests.Stage;
 
@@ -148,6 +150,23 @@ public sealed class CameraMoveTests
         world.Frame();
 
         Assert.True(world.GM.oneSide);
+        Assert.False(world.LeftButton.ActiveSelf);
+        Assert.False(world.RightButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("no stage")]
+    [InlineData("clear card")]
+    [InlineData("miss card")]
+    public void Neither_slide_control_shows_without_a_stage_in_play(string state)
+    {
+        using var world = state == "no stage" ? new GameWorld() : Playing();
+        if (state == "no stage") world.Boot();
+        else (state == "clear card" ? world.ClearPanel : world.MissPanel).SetActive(true);
+
+        world.Frame();
+
+        Assert.False(world.GM.notTap);
         Assert.False(world.LeftButton.ActiveSelf);
         Assert.False(world.RightButton.ActiveSelf);
     }

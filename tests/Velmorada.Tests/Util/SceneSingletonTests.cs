@@ -2,6 +2,7 @@ using Engine;
 using Velmorada.Game;
 using Velmorada.Tests.Fixtures;
 using Velmorada.Util;
+using Velmorada.Play;
 
 namespace Velmorada.Tests.Util;
 

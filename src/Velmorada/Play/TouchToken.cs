@@ -1,4 +1,4 @@
-namespace Velmorada.Game;
+namespace Velmorada.Play;
 
 /// <summary>
 /// One holder's claim on the input block, handed out by <see cref="TouchBlock.Take"/>. The default value holds

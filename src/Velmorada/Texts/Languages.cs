@@ -1,4 +1,4 @@
-namespace Velmorada.Platform;
+namespace Velmorada.Texts;
 
 /// <summary>Reading the system language code.</summary>
 public static class Languages

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Tweening;
 
-namespace Velmorada.Game;
+namespace Velmorada.Play;
 
 /// <summary>
 /// What the stage in play owns beyond its objects: the start caption's routine, the panel clear scene, its one

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Animation;
 
-namespace Velmorada.Gimmicks;
+namespace Velmorada.Stage;
 
 /// <summary>The tutorial animation player that gimmicks and items trigger by state name.</summary>
 public sealed class Tut : Component

@@ -1,4 +1,4 @@
-namespace Velmorada.Game;
+namespace Velmorada.Play;
 
 /// <summary>
 /// The one owner of "may the player touch now". Whatever must not be interrupted takes a token and releases that

@@ -1,4 +1,4 @@
-namespace Velmorada.Game;
+namespace Velmorada.Play;
 
 /// <summary>How long a block on touch may last at most: until its holder releases it, or also until the stage is left.</summary>
 public enum TouchScope

@@ -1,7 +1,7 @@
 using Engine;
 using Velmorada.Util;
 
-namespace Velmorada.Game;
+namespace Velmorada.Play;
 
 /// <summary>
 /// The game's picture tables: the clear, hint and stage picture of each stage (by stage number) and the picture of

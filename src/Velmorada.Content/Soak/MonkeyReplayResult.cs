@@ -1,0 +1,4 @@
+namespace Velmorada.Content.Soak;
+
+/// <summary>How a replay ended: the invariant that broke (null if none), in words, and the frames each played event took.</summary>
+public sealed record MonkeyReplayResult(MonkeyFault? Fault, string Why, IReadOnlyList<int> Frames);

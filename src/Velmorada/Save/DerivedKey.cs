@@ -1,0 +1,15 @@
+namespace Velmorada.Save;
+
+/// <summary>A key and IV with the password, salt and sizes they were derived from. Never logged.</summary>
+internal sealed class DerivedKey(string password, string salt, int keySize, int blockSize, byte[] key, byte[] iv)
+{
+    public byte[] Key { get; } = key;
+    public byte[] Iv { get; } = iv;
+
+    public bool Matches(SaveCryptoSettings settings, int keySizeBits, int blockSizeBits) =>
+        keySizeBits == keySize && blockSizeBits == blockSize
+        && string.Equals(settings.Password, password, StringComparison.Ordinal)
+        && string.Equals(settings.Salt, salt, StringComparison.Ordinal);
+
+    public override string ToString() => nameof(DerivedKey);
+}
