@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Velmorada.Game;
+using Velmorada.Play;
 using Velmorada.Texts;
 
 namespace Velmorada.Platform;
@@ -187,7 +187,7 @@ public sealed class SimulatedAdScreen : Component
         bool covered = InterstitialVisible || RewardedVisible;
         var scene = GameObject.Scene ?? Scene.Active;
         if (scene != null) scene.GameTimePaused = covered;
-        var touch = GM.Instance?.Touch;
+        var touch = PlayState.Current?.Touch;
         if (touch == null) return;
         if (covered) touch.Ensure(ref _cardBlock, TouchScope.Screen, CardHolder);
         else touch.Release(ref _cardBlock);
