@@ -40,13 +40,16 @@ public static class GameScene
         TitleScreen.Build(parts, canvas);
         AlbumScreen.Build(parts, canvas);
         OptionScreen.Build(parts, canvas);
+        PrivacyScreen.Build(parts, canvas);
         // The review prompt shows over the ending picture of the ending sequence, so it comes after it.
         EndingScreens.BuildEnding(parts, canvas);
         EndingScreens.BuildReview(parts, canvas);
+        QuitScreen.Build(parts, canvas);
         EndingScreens.BuildLogo(parts, canvas);
         BuildTapEffects(parts, canvas);
 
         SceneWiring.Wire(parts, catalog, options);
+        KeyWiring.Wire(parts);
 
         // Everything is wired before anything wakes.
         scene.Add(canvas.GameObject);

@@ -75,7 +75,7 @@ public static class CommandLine
             {
                 case "--help" or "-h" when IsSwitch(): help = true; break;
                 case "--version" when IsSwitch(): version = true; break;
-                case "--fullscreen" when IsSwitch(): options = options with { Fullscreen = true }; break;
+                case "--fullscreen" when IsSwitch(): options = options with { Fullscreen = true, FullscreenGiven = true }; break;
                 case "--headless" when IsSwitch(): options = options with { Headless = true }; break;
                 case "--offline" when IsSwitch(): options = options with { Offline = true }; break;
                 case "--dev" when IsSwitch(): options = options with { Dev = true }; break;
@@ -89,7 +89,7 @@ public static class CommandLine
                     {
                         if (!TryInt(side, MinWindowSide, MaxWindowSide, out int n))
                             err = $"{name} must be a whole number from {MinWindowSide} to {MaxWindowSide}, not '{side}'";
-                        else options = name == "--width" ? options with { Width = n } : options with { Height = n };
+                        else options = name == "--width" ? options with { Width = n, SizeGiven = true } : options with { Height = n, SizeGiven = true };
                     }
                     break;
                 case "--frames":

@@ -9,6 +9,7 @@ using Velmorada.Desktop.Audio;
 using Velmorada.Desktop.Platform;
 using Velmorada.Desktop.Rendering;
 using Velmorada.Platform;
+using Velmorada.Settings;
 using Velmorada.Texts;
 using Velmorada.Util;
 
@@ -36,6 +37,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FrameStats? _stats;
     private readonly FrameStats? _workStats;
     private readonly StartupTimeline _startup = new();
+    private readonly WindowPlacement _placement = new();
 
     private ScreenLayout _layout;
     private long _lastTick;
@@ -57,16 +59,23 @@ internal sealed class DesktopHost : IDisposable
 
         _platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
         Services.Platform = _platform;
+        // A window run remembers its settings; a headless one reads and writes none.
+        if (!_headless)
+        {
+            GameSettings.Path = SettingsFile.PathIn(dataFolder);
+            GameSettings.Current = SettingsFile.Load(GameSettings.Path);
+        }
         ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
 
         if (!_headless)
         {
             OpenWindow();
+            _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
         }
-        GameText.SetLanguage(GameText.Choose(null, _platform.SystemLanguage));
+        GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, _platform.SystemLanguage));
         _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
         _startup.Mark("audio");
         _scene = GameBootstrap.CreateScene(options, _audio);
@@ -129,6 +138,7 @@ internal sealed class DesktopHost : IDisposable
         _firstTick = _lastTick = Stopwatch.GetTimestamp();
         while (!ShouldStop()) Tick();
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        RememberWindow();
         if (_stats != null) PrintBench();
         if (_options.Screenshot != null) WriteFinalScreenshot(_options.Screenshot);
         return 0;
@@ -153,6 +163,7 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             HandleWindowKeys();
+            _placement.Track();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             ApplyFrameRate();
             FeedPointer();
@@ -234,7 +245,7 @@ internal sealed class DesktopHost : IDisposable
 
     private bool ShouldStop()
     {
-        if (_quitRequested) return true;
+        if (_quitRequested || AppExit.Requested) return true;
         if (_options.Frames is int limit && _frames >= limit) return true;
         if (_options.Seconds is double seconds)
         {
@@ -249,28 +260,68 @@ internal sealed class DesktopHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(_options.Dev ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
+        // High-DPI: the framebuffer has the screen's real pixels, so every sprite and glyph is drawn crisp on a scaled display.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!_options.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        var (width, height) = WindowPlacement.StartSize(_options, GameSettings.Current);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Quick clicks come and go between two frames; without the hook only the button state is read.
         if (!MouseButtonEvents.TryInstall(out string why) && _options.Dev) Log.Info($"Mouse button events are read per frame only: {why}.");
         WindowIcon.Apply();
-        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _placement.Restore(GameSettings.Current);
+        if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>F11 or Alt+Enter: fullscreen on the current monitor and back (borderless, so no video mode change).</summary>
-    private static void HandleWindowKeys()
+    /// <summary>
+    /// The keys of the window: F11 or Alt+Enter toggle fullscreen on the current monitor (borderless, so no video mode
+    /// change); Ctrl+Q (Cmd+Q on macOS) quits; Esc and the mouse's back button are the game's back key.
+    /// </summary>
+    private void HandleWindowKeys()
     {
-        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame.
+        // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame, and a
+        // modifier pressed in the same frame counts as held.
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool command = WindowKeys.CommandHeld(HostOsInfo.Current);
         bool toggle = false;
+        int backs = 0;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            toggle ^= key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter);
+        {
+            switch (WindowKeys.Classify(key, ref alt, ref command, HostOsInfo.Current))
+            {
+                case WindowKey.Fullscreen: toggle ^= true; break;
+                case WindowKey.Quit: _quitRequested = true; break;
+                case WindowKey.Back: backs++; break;
+            }
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) backs++;
         if (toggle) Raylib.ToggleBorderlessWindowed();
+        for (; backs > 0; backs--) BackKeyOf(_scene)?.Press();
+    }
+
+    private Scene? _backKeyScene;
+    private Velmorada.Game.BackKey? _backKey;
+
+    /// <summary>The scene's back key, looked up once per scene.</summary>
+    private Velmorada.Game.BackKey? BackKeyOf(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _backKeyScene))
+        {
+            _backKeyScene = scene;
+            _backKey = scene.FindObjectOfType<Velmorada.Game.BackKey>();
+        }
+        return _backKey;
+    }
+
+    /// <summary>Writes the window's last size, place and fullscreen state to the settings (a window run only).</summary>
+    private void RememberWindow()
+    {
+        if (_headless) return;
+        _placement.Remember(GameSettings.Current);
+        GameSettings.SaveCurrent();
     }
 
     private void ApplyFrameRate()
@@ -338,8 +389,10 @@ internal sealed class DesktopHost : IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // On a high-DPI screen the framebuffer has more pixels than the window has points.
+            float k = image.Width / (float)Math.Max(1, _layout.WindowWidth);
             if (gameScreenOnly && _layout.IsPillarBoxed)
-                Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX, _layout.GameY, _layout.GameWidth, _layout.GameHeight));
+                Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX * k, _layout.GameY * k, _layout.GameWidth * k, _layout.GameHeight * k));
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot {path}.");

@@ -10,6 +10,12 @@ public sealed record HostOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
 
+    /// <summary>The size was given on the command line, so it wins over the remembered one.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>--fullscreen was given, so it wins over the remembered window state.</summary>
+    public bool FullscreenGiven { get; init; }
+
     /// <summary>Overrides the per-user data folder; null uses the system's.</summary>
     public string? DataDir { get; init; }
 

@@ -34,6 +34,7 @@ public sealed class TextFitTests : IDisposable
         Services.Platform = new HeadlessPlatform();
         var scene = new Scene { ScreenSize = new System.Numerics.Vector2(1080f, 1920f) };
         GameScene.Build(scene, new GameSceneOptions(TestAds: true));
+        Velmorada.Platform.SimulatedAdScreen.Create(scene);
         var wrapper = new TextWrapper();
         var overflows = new List<string>();
 

@@ -21,7 +21,7 @@ public static class AlbumScreen
     /// <summary>The box of the entry's line in the large view: three lines of <see cref="LineFontSize"/>.</summary>
     public static readonly Vector2 LineBox = new(780f, 150f);
 
-    public const float LineFontSize = 46f;
+    public const float LineFontSize = 48f;
 
     public static void Build(SceneParts parts, Canvas canvas)
     {

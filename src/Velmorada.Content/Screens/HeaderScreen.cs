@@ -46,7 +46,7 @@ public static class HeaderScreen
         var picture = UIBuild.Image("HintImage", header, Anchor.Left, new Vector2(140f, 140f), new Vector2(40f, -6f));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        UiKit.Tag("HintTag", picture, "header.hint", Anchor.Bottom, new Vector2(120f, 44f), new Vector2(0f, -30f), Palette.Sun, Palette.Ink);
+        UiKit.Tag("HintTag", picture, "header.hint", Anchor.Bottom, new Vector2(160f, 78f), new Vector2(0f, -44f), Palette.Sun, Palette.Ink);
         parts.HintImage = picture;
         picture.GameObject.SetActive(false);
         card.GameObject.SetActive(false);

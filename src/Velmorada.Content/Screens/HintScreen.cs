@@ -30,7 +30,7 @@ public static class HintScreen
         });
         parts.WatchButton = UiKit.Wide("WatchButton", card, Anchor.Bottom, new Vector2(640f, 150f), new Vector2(0f, 200f), "hint.watch", "movie_camera",
             Palette.Mint, gm.HintAdShow).GameObject;
-        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(640f, 120f), new Vector2(0f, 55f), "hint.not_now", "cross_mark", Palette.Paper, () =>
+        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(640f, 128f), new Vector2(0f, 50f), "hint.not_now", "cross_mark", Palette.Paper, () =>
         {
             gm.HintClose();
             ui.AdUIHide();

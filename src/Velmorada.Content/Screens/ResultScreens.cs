@@ -13,9 +13,9 @@ public static class ResultScreens
     private static readonly Vector2 CardSize = new(900f, 1240f);
 
     /// <summary>The box of the ending's line under the picture: three lines of <see cref="LineFontSize"/>.</summary>
-    public static readonly Vector2 LineBox = new(820f, 128f);
+    public static readonly Vector2 LineBox = new(820f, 146f);
 
-    public const float LineFontSize = 42f;
+    public const float LineFontSize = 48f;
 
     public static void Build(SceneParts parts, Canvas canvas, string[] titles, string[] clearLineKeys, string[] missLineKeys)
     {
@@ -93,7 +93,7 @@ public static class ResultScreens
     private static GameObject Small(string name, Image card, float x, string icon, string label, Color face, Action onClick)
     {
         var button = UiKit.Round(name, card, Anchor.Bottom, 150f, new Vector2(x, 95f), icon, face, onClick);
-        UiKit.Caption("Label", button, label, 36f, Anchor.Bottom, new Vector2(240f, 50f), new Vector2(0f, -44f), Palette.Ink);
+        UiKit.Caption("Label", button, label, 48f, Anchor.Bottom, new Vector2(256f, 64f), new Vector2(0f, -60f), Palette.Ink);
         return button.GameObject;
     }
 }

@@ -102,6 +102,10 @@ public sealed class SceneParts
 
     public GameObject OptionPanel { get; set; } = null!;
     public Image SoundIcon { get; set; } = null!;
+    public Velmorada.Settings.SettingsKeeper SettingsKeeper { get; set; } = null!;
+    public GameObject PrivacyPanel { get; set; } = null!;
+    public GameObject QuitPanel { get; set; } = null!;
+    public BackKey BackKey { get; set; } = null!;
 
     public GameObject ReviewPanel { get; set; } = null!;
     public Review Review { get; set; } = null!;

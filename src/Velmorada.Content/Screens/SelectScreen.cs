@@ -26,7 +26,7 @@ public static class SelectScreen
         parts.ProgressFill = UIBuild.Image("Fill", bar, Anchor.Center, new Vector2(640f, 72f), Vector2.Zero, UiArt.Icon("progress_fill"), null, ImageType.FilledHorizontal);
         parts.ProgressFill.RaycastTarget = false;
         parts.ProgressFill.FillAmount = 0f;
-        var going = UiKit.Caption("KeepGoing", panel, "select.keep_going", 44f, Anchor.Top, new Vector2(800f, 60f), new Vector2(0f, -345f), Palette.InkSoft);
+        var going = UiKit.Caption("KeepGoing", panel, "select.keep_going", 48f, Anchor.Top, new Vector2(800f, 64f), new Vector2(0f, -345f), Palette.InkSoft);
         var done = UIBuild.Rect("AllClear", panel, Anchor.Top, new Vector2(800f, 70f), new Vector2(0f, -345f));
         UiKit.Picture("Trophy", done, "trophy", Anchor.Left, new Vector2(70f, 70f), new Vector2(120f, 0f));
         UiKit.Caption("Text", done, "select.all_clear", 52f, Anchor.Center, new Vector2(500f, 64f), new Vector2(20f, 0f), Palette.Coral, Palette.White);

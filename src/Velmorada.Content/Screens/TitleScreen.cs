@@ -41,7 +41,7 @@ public static class TitleScreen
             Palette.Coral, gm.Title, Palette.White).GameObject;
 
         title.Opening = BuildOpening(panel);
-        title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(260f, 110f), new Vector2(-30f, -40f), "title.skip", "next_button",
+        title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(300f, 128f), new Vector2(-30f, -40f), "title.skip", "next_button",
             Palette.Paper, opening.Skip).GameObject;
 
         var oneMore = UiKit.Round("OneMoreButton", panel, Anchor.Bottom, 150f, new Vector2(-330f, 280f), "clapper_board", Palette.Sun, opening.AnimeOneMore);
@@ -62,7 +62,7 @@ public static class TitleScreen
     }
 
     private static void Label(Button button, string text) =>
-        UiKit.Caption("Label", button, text, 34f, Anchor.Bottom, new Vector2(220f, 46f), new Vector2(0f, -44f), Palette.Ink, Palette.White);
+        UiKit.Caption("Label", button, text, 48f, Anchor.Bottom, new Vector2(224f, 64f), new Vector2(0f, -60f), Palette.Ink, Palette.White);
 
     // A few of the game's characters standing about on the title's lawn.
     private static void Cast(Image panel)

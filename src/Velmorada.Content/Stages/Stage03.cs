@@ -104,9 +104,9 @@ public sealed class Stage03 : StageDefinition
         var mat = stage.Gimmick("Mat", new Vector2(5.0f, -2.35f), new Vector2(1.95f, 0.62f))
             .Sounds("剣の素振り1")
             .PlaysTutorial("Point");
-        var rug = mat.ChildRect("Rug", Vector2.Zero, new Vector2(1.9f, 0.52f), Color.FromHex("#C8553D"), Layer.Prop + 2);
-        stage.Rect("Trim", Vector2.Zero, new Vector2(1.7f, 0.36f), Color.FromHex("#E0865F"), Layer.Prop + 3, rug);
-        stage.Word("Word", "stage.03.welcome", Vector2.Zero, 0.2f, Palette.Cream, Layer.Prop + 4, rug);
+        var rug = mat.ChildRect("Rug", Vector2.Zero, new Vector2(1.95f, 0.62f), Color.FromHex("#C8553D"), Layer.Prop + 2);
+        stage.Rect("Trim", Vector2.Zero, new Vector2(1.8f, 0.48f), Color.FromHex("#E0865F"), Layer.Prop + 3, rug);
+        stage.Word("Word", "stage.03.welcome", Vector2.Zero, 0.4f, Palette.Cream, Layer.Prop + 4, rug);
         var glint = mat.Child("Glint", "sparkles", new Vector2(0.75f, 0.35f), 0.45f, Layer.Effect, active: true);
         mat.HidesWhenActing(glint)
             .Clips(new AnimationClip("Lift", 0.9f)

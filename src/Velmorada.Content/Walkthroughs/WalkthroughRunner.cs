@@ -281,26 +281,9 @@ public sealed class WalkthroughRunner
     }
 
     /// <summary>The button is live, active, pressable and the topmost thing under its own centre.</summary>
-    internal bool Clickable(Button? button)
-    {
-        if (!button.IsAlive() || !button!.IsActiveAndEnabled || !button.Interactable) return false;
-        var hit = _scene.UI.Raycast(ScreenCentre(button));
-        for (Transform? t = hit?.Transform; t != null; t = t.Parent)
-        {
-            var b = t.GameObject.GetComponent<Button>();
-            if (b != null) return ReferenceEquals(b, button);
-        }
-        return false;
-    }
+    internal bool Clickable(Button? button) => ButtonReach.Reachable(button);
 
-    internal static Vector2 ScreenCentre(Button button)
-    {
-        var rect = button.GetComponent<RectTransform>();
-        var canvas = Canvas.Of(button.Transform);
-        if (rect == null || canvas == null) return Vector2.Zero;
-        var (min, max) = rect.CanvasRect();
-        return canvas.CanvasToScreen((min + max) / 2f);
-    }
+    internal static Vector2 ScreenCentre(Button button) => ButtonReach.ScreenCentre(button);
 
     // ---- pointer and waiting ----
 

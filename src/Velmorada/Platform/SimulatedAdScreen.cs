@@ -207,7 +207,7 @@ public sealed class SimulatedAdScreen : Component
     {
         _bannerStrip = UIBuild.Image("Banner", canvas, Anchor.Bottom, new Vector2(0f, BannerHeight), color: BannerColor);
         _bannerStrip.Rect!.SetAnchors(Anchor.BottomLeft, Anchor.BottomRight);
-        _bannerText = UIBuild.Text("Label", _bannerStrip, "", 44f, Anchor.Center, new Vector2(1000f, BannerHeight));
+        _bannerText = UIBuild.Text("Label", _bannerStrip, "", 48f, Anchor.Center, new Vector2(1000f, BannerHeight));
         _bannerText.RaycastTarget = false;
         _bannerStrip.GameObject.SetActive(false);
 
@@ -220,11 +220,11 @@ public sealed class SimulatedAdScreen : Component
         Picture(scene, "Sparkles", "sparkles", 170f, new Vector2(40f, 190f));
         Picture(scene, "Shine", "sparkles", 110f, new Vector2(-300f, 210f));
         Words(card, "Product", "ads.soap.product", 78f, new Vector2(820f, 100f), -200f, Ink);
-        Words(card, "Claim", "ads.soap.claim", 44f, new Vector2(760f, 110f), -305f, InkSoft);
+        Words(card, "Claim", "ads.soap.claim", 48f, new Vector2(760f, 110f), -305f, InkSoft);
         Words(Plate(card, "Offer", new Vector2(560f, 110f), -430f, Accent), "Label", "ads.soap.offer", 50f, new Vector2(540f, 90f), 0f, Color.White);
-        Words(_interstitialCard, "Body", "ads.goes_on", 40f, new Vector2(900f, 60f), -800f, ControlColor);
+        Words(_interstitialCard, "Body", "ads.goes_on", 48f, new Vector2(1000f, 64f), -800f, ControlColor);
         CloseButton = UIBuild.Button("Close", _interstitialCard, Anchor.TopRight, new Vector2(240f, 110f), new Vector2(-40f, -50f),
-            CloseInterstitial, ButtonSprite, ControlColor, "", 46f, Ink);
+            CloseInterstitial, ButtonSprite, ControlColor, "", 48f, Ink);
         LocalizedText.Bind(CloseButton.GetComponentInChildren<Text>()!, "ads.close");
         _interstitialCard.GameObject.SetActive(false);
 
@@ -241,9 +241,9 @@ public sealed class SimulatedAdScreen : Component
         _progress = UIBuild.Image("Progress", track, Anchor.Center, new Vector2(700f, 44f), Vector2.Zero, null, Mint, ImageType.FilledHorizontal);
         _progress.RaycastTarget = false;
         _countdownText = Words(rewardCard, "Countdown", "", 56f, new Vector2(780f, 80f), -380f, Ink);
-        Words(_rewardedCard, "Body", "ads.reward.skip_note", 40f, new Vector2(900f, 60f), -800f, ControlColor);
+        Words(_rewardedCard, "Body", "ads.reward.skip_note", 48f, new Vector2(1000f, 64f), -800f, ControlColor);
         SkipButton = UIBuild.Button("Skip", _rewardedCard, Anchor.TopRight, new Vector2(240f, 110f), new Vector2(-40f, -50f),
-            SkipRewarded, ButtonSprite, ControlColor, "", 46f, Ink);
+            SkipRewarded, ButtonSprite, ControlColor, "", 48f, Ink);
         LocalizedText.Bind(SkipButton.GetComponentInChildren<Text>()!, "ads.skip");
         _rewardedCard.GameObject.SetActive(false);
     }
@@ -253,11 +253,11 @@ public sealed class SimulatedAdScreen : Component
     {
         var card = UIBuild.Image("Card", panel, Anchor.Center, new Vector2(900f, 1160f), new Vector2(0f, 20f), CardSprite, Paper, ImageType.Sliced);
         card.RaycastTarget = false;
-        var tag = Plate(card, "Tag", new Vector2(110f, 64f), 0f, Accent);
-        tag.Rect!.Place(Anchor.TopLeft, new Vector2(110f, 64f), new Vector2(50f, -44f));
-        Words(tag, "Label", "ads.tag", 40f, new Vector2(110f, 64f), 0f, Color.White);
-        title = Words(card, "Title", "", 40f, new Vector2(500f, 64f), 0f, InkSoft);
-        title.Rect!.Place(Anchor.TopLeft, new Vector2(500f, 64f), new Vector2(180f, -44f));
+        var tag = Plate(card, "Tag", new Vector2(120f, 68f), 0f, Accent);
+        tag.Rect!.Place(Anchor.TopLeft, new Vector2(120f, 68f), new Vector2(50f, -42f));
+        Words(tag, "Label", "ads.tag", 48f, new Vector2(120f, 68f), 0f, Color.White);
+        title = Words(card, "Title", "", 48f, new Vector2(620f, 68f), 0f, InkSoft);
+        title.Rect!.Place(Anchor.TopLeft, new Vector2(620f, 68f), new Vector2(190f, -42f));
         title.Alignment = TextAlignment.Left;
         return card;
     }

@@ -53,9 +53,9 @@ public sealed class Toast : Component
     private static Toast Create(Scene scene)
     {
         var canvas = UIBuild.Canvas("ToastOverlay", sortOrder: SortOrder);
-        var back = UIBuild.Image("Toast", canvas, Anchor.Bottom, new Vector2(960f, 150f), new Vector2(0f, 260f), color: new Color(0.1f, 0.1f, 0.12f, 0.9f));
+        var back = UIBuild.Image("Toast", canvas, Anchor.Bottom, new Vector2(980f, 190f), new Vector2(0f, 250f), color: new Color(0.1f, 0.1f, 0.12f, 0.9f));
         back.RaycastTarget = false;
-        var label = UIBuild.Text("Text", back, "", 46f, Anchor.Center, new Vector2(900f, 140f), color: Color.White);
+        var label = UIBuild.Text("Text", back, "", 48f, Anchor.Center, new Vector2(920f, 176f), color: Color.White);
         label.RaycastTarget = false;
         back.GameObject.SetActive(false);
         var toast = canvas.GameObject.AddComponent(new Toast { panel = back.GameObject, text = label });

@@ -1,27 +1,68 @@
+using Engine;
+using Engine.Platform;
+using Velmorada.Texts;
+
 namespace Velmorada.Share;
 
 /// <summary>
-/// The pages the game links to. The maker's pages are fixed in the build; the game's own store page and privacy
-/// page are defaults that the scene normally overrides. Every default here is a PLACEHOLDER on the reserved
-/// example.com domain: replace it with the real page before a release.
+/// The pages the game links to, read from "links.tsv" in the asset folder (a key, a tab, an http or https address;
+/// '#' starts a comment). A page left empty or unusable is unset: its button says it is not available in this build.
 /// </summary>
 public sealed class LinkSettings
 {
-    /// <summary>The links in force; the host may replace them at start-up.</summary>
-    public static LinkSettings Current { get; set; } = new();
+    public const string FileName = "links.tsv";
 
-    /// <summary>The maker's developer page on the app store (placeholder).</summary>
-    public string DeveloperStorePage { get; init; } = "https://example.com/placeholder/maker-store-page";
+    private static LinkSettings? _current;
 
-    /// <summary>The maker's social network profile; also the link in every share (placeholder).</summary>
-    public string SocialProfile { get; init; } = "https://example.com/placeholder/maker-social-profile";
+    /// <summary>The links in force: the shipped file's, read on first use; tests may set their own.</summary>
+    public static LinkSettings Current
+    {
+        get => _current ??= Load(AssetPaths.Resolve(FileName));
+        set => _current = value;
+    }
 
-    /// <summary>The top page of the maker's blog (placeholder).</summary>
-    public string Blog { get; init; } = "https://example.com/placeholder/maker-blog";
+    /// <summary>The maker's developer page on the app store ("maker_store").</summary>
+    public string DeveloperStorePage { get; init; } = "";
 
-    /// <summary>The blog article that stands in for the privacy policy until the scene sets one (placeholder).</summary>
-    public string BlogArticle { get; init; } = "https://example.com/placeholder/maker-blog/privacy-article";
+    /// <summary>The maker's social network profile; also the link in every share ("social").</summary>
+    public string SocialProfile { get; init; } = "";
 
-    /// <summary>This game's store page, where players rate it (placeholder).</summary>
-    public string GameStorePage { get; init; } = "https://example.com/placeholder/velmorada-store-page";
+    /// <summary>The top page of the maker's blog ("blog").</summary>
+    public string Blog { get; init; } = "";
+
+    /// <summary>The page with the full privacy policy ("privacy").</summary>
+    public string BlogArticle { get; init; } = "";
+
+    /// <summary>This game's store page, where players rate it ("game_store").</summary>
+    public string GameStorePage { get; init; } = "";
+
+    /// <summary>The links of the file at <paramref name="path"/>; a missing file leaves every link unset.</summary>
+    public static LinkSettings Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Info($"No link file at {path}; the link buttons say they are not available in this build.");
+            return new LinkSettings();
+        }
+        var table = TextTable.Load(path);
+        foreach (var problem in table.Problems) Log.Warning($"Links: {problem}");
+        return new LinkSettings
+        {
+            DeveloperStorePage = Page(table, "maker_store"),
+            SocialProfile = Page(table, "social"),
+            Blog = Page(table, "blog"),
+            BlogArticle = Page(table, "privacy"),
+            GameStorePage = Page(table, "game_store"),
+        };
+    }
+
+    // Only web pages are links; anything else is left unset so that it can never reach the system opener.
+    private static string Page(TextTable table, string key)
+    {
+        if (!table.TryGet(key, out var value)) return "";
+        value = value.Trim();
+        if (value.Length == 0 || UrlPolicy.IsWebUrl(value)) return value;
+        Log.Warning($"Links: '{key}' is not an http or https address and is left unset.");
+        return "";
+    }
 }

@@ -53,16 +53,35 @@ public sealed class CameraMove : Component
     /// <summary>True while the camera rests at (or is heading back to) the left half.</summary>
     public bool IsLeft => left;
 
+    // The view's height as designed (before any fit), and the screen aspect it was last fitted to.
+    private float _designSize;
+    private float _fittedAspect;
+
     protected override void Start()
     {
         var cam = GetComponent<Camera>();
-        if (cam == null || defaultHeight == 0f || defaultWidth == 0f) return;
-        float ratio = cam.Aspect / (defaultWidth / defaultHeight);
-        if (ratio > 0f) cam.OrthographicSize /= ratio;
+        if (cam == null) return;
+        _designSize = cam.OrthographicSize;
+        Fit(cam);
+    }
+
+    /// <summary>
+    /// Fits the view to the screen's aspect against 9:16: a narrower screen shows more above and below, so that the
+    /// stage's width always fits. Done at start and again whenever the screen changes shape (a resized window).
+    /// </summary>
+    private void Fit(Camera cam)
+    {
+        if (defaultHeight == 0f || defaultWidth == 0f) return;
+        _fittedAspect = cam.Aspect;
+        float ratio = _fittedAspect / (defaultWidth / defaultHeight);
+        if (ratio > 0f) cam.OrthographicSize = _designSize / ratio;
     }
 
     protected override void Update()
     {
+        var cam = GetComponent<Camera>();
+        if (cam != null && _designSize > 0f && cam.Aspect != _fittedAspect) Fit(cam);
+
         var gm = PlayState.Current;
         if (gm == null) return;
         // Sliding is for a stage in play: with none loaded, or a result card over it, neither control shows.

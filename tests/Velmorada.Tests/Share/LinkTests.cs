@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Velmorada.Platform;
 using Velmorada.Share;
 using Velmorada.Tests.Fixtures;
 
@@ -10,8 +11,11 @@ public sealed class LinkTests : IDisposable
     private readonly GameWorld _world = new();
     private readonly ShareOpen _open;
 
+    private readonly LinkSettings _shipped = LinkSettings.Current;
+
     public LinkTests()
     {
+        LinkSettings.Current = Links;
         var obj = new GameObject("Links");
         _open = obj.AddComponent(new ShareOpen { GameStorePage = "https://store.example/velmorada", policy = "https://example.org/privacy" });
         _world.Scene.Add(obj);
@@ -19,15 +23,28 @@ public sealed class LinkTests : IDisposable
         _world.SeRequests.Clear();
     }
 
-    public void Dispose() => _world.Dispose();
+    private static readonly LinkSettings Links = new()
+    {
+        DeveloperStorePage = "https://maker.example/store",
+        SocialProfile = "https://social.example/maker",
+        Blog = "https://maker.example/blog",
+        BlogArticle = "https://maker.example/blog/privacy",
+        GameStorePage = "https://store.example/velmorada",
+    };
+
+    public void Dispose()
+    {
+        LinkSettings.Current = _shipped;
+        _world.Dispose();
+    }
 
     private HeadlessPlatform Platform => (HeadlessPlatform)Services.Platform;
 
     public static TheoryData<string, string> Pages => new()
     {
-        { nameof(ShareOpen.PlayStorOpen), LinkSettings.Current.DeveloperStorePage },
-        { nameof(ShareOpen.TwitterOpen), LinkSettings.Current.SocialProfile },
-        { nameof(ShareOpen.BlogOpen), LinkSettings.Current.Blog },
+        { nameof(ShareOpen.PlayStorOpen), Links.DeveloperStorePage },
+        { nameof(ShareOpen.TwitterOpen), Links.SocialProfile },
+        { nameof(ShareOpen.BlogOpen), Links.Blog },
         { nameof(ShareOpen.StoreGame), "https://store.example/velmorada" },
         { nameof(ShareOpen.HpPrivacyPolicyOpen), "https://example.org/privacy" },
     };
@@ -45,28 +62,62 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
-    public void The_constructor_defaults_are_the_blog_and_a_blog_article()
+    public void The_constructor_defaults_are_the_blog_and_the_privacy_page()
     {
         var open = new ShareOpen();
 
-        Assert.Equal(LinkSettings.Current.Blog, open.GameStorePage);
-        Assert.Equal(LinkSettings.Current.BlogArticle, open.policy);
-        Assert.All(new[] { open.GameStorePage, open.policy, new Review().thisGame }, url => Assert.True(UrlPolicy.IsWebUrl(url)));
+        Assert.Equal(Links.Blog, open.GameStorePage);
+        Assert.Equal(Links.BlogArticle, open.policy);
+        Assert.Equal(Links.GameStorePage, new Review().thisGame);
     }
 
     [Theory]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("javascript:alert(1)")]
-    [InlineData("")]
-    public void A_page_that_does_not_open_is_logged_and_the_game_goes_on(string url)
+    [InlineData("file:///etc/passwd", true)]
+    [InlineData("javascript:alert(1)", true)]
+    [InlineData("", false)]
+    public void A_page_this_build_lacks_says_so_in_a_toast_and_the_game_goes_on(string url, bool logged)
     {
         _open.policy = url;
 
         _open.HpPrivacyPolicyOpen();
 
         Assert.Empty(Platform.OpenedUrls);
-        Assert.Contains(_world.Log, l => l.Level == Log.Level.Warning && l.Text.Contains("could not be opened"));
+        Assert.Equal(logged, _world.Log.Exists(l => l.Level == Log.Level.Warning && l.Text.Contains("could not be opened")));
+        var toast = _world.Scene.FindObjectOfType<Toast>()!;
+        Assert.Equal("Not available in this build", toast.text!.Value);
         Assert.Equal(1, _world.EnterCount);
+    }
+
+    [Fact]
+    public void The_link_file_gives_web_pages_and_leaves_anything_else_unset()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "velmorada-links-" + Guid.NewGuid().ToString("N") + ".tsv");
+        File.WriteAllText(path, "# pages\nmaker_store\thttps://maker.example/store\nsocial\tfile:///etc/passwd\nblog\t\ngame_store\t  http://store.example/v  \n");
+        try
+        {
+            var links = LinkSettings.Load(path);
+
+            Assert.Equal("https://maker.example/store", links.DeveloperStorePage);
+            Assert.Equal("", links.SocialProfile);
+            Assert.Equal("", links.Blog);
+            Assert.Equal("", links.BlogArticle);
+            Assert.Equal("http://store.example/v", links.GameStorePage);
+            Assert.Contains(_world.Log, l => l.Level == Log.Level.Warning && l.Text.Contains("'social'"));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void The_shipped_link_file_reads_cleanly_and_holds_only_web_pages()
+    {
+        var table = Velmorada.Texts.TextTable.Load(Engine.AssetPaths.Resolve(LinkSettings.FileName));
+
+        Assert.Empty(table.Problems);
+        foreach (var key in table.Keys)
+            Assert.True(table.TryGet(key, out var url) && (url.Length == 0 || UrlPolicy.IsWebUrl(url)), key);
     }
 
     [Fact]

@@ -31,6 +31,23 @@ public sealed class CameraMoveTests
     }
 
     [Fact]
+    public void The_view_is_fitted_again_when_the_screen_changes_shape_and_back()
+    {
+        using var world = new GameWorld(screenSize: new Vector2(540, 960));
+        world.Frame();
+        Assert.Equal(GameWorld.CameraSize, world.Camera.OrthographicSize, 4);
+
+        world.Scene.ScreenSize = new Vector2(360, 960);
+        world.Frame();
+        // The view keeps the stage's width: 9 units across a screen 360 wide shows 24 units of height.
+        Assert.Equal(GameWorld.CameraSize * (9f / 16f) / (360f / 960f), world.Camera.OrthographicSize, 4);
+
+        world.Scene.ScreenSize = new Vector2(540, 960);
+        world.Frame();
+        Assert.Equal(GameWorld.CameraSize, world.Camera.OrthographicSize, 4);
+    }
+
+    [Fact]
     public void Right_slides_to_the_right_half_in_three_tenths_with_input_blocked_and_Left_slides_back()
     {
         using var world = Playing();
