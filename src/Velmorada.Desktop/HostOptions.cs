@@ -43,8 +43,8 @@ public sealed record HostOptions
     /// <summary>Play every stage's walkthroughs and report each ending.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>Only these stages (for autoplay and checks); null for all.</summary>
-    public StageRange? Stages { get; init; }
+    /// <summary>Only these stages (for the autoplay and the tour); null for all.</summary>
+    public StageSelection? Stages { get; init; }
 
     /// <summary>Play this many random input events and check the game after every frame; null for a normal run.</summary>
     public long? Monkey { get; init; }
