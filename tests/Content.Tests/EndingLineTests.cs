@@ -20,6 +20,8 @@ public sealed class EndingLineTests : IDisposable
 
     public EndingLineTests()
     {
+        // The lines are checked in English; an earlier test may have switched the language (the soak taps every button).
+        Velmorada.Texts.GameText.SetLanguage(Velmorada.Texts.GameText.English);
         Directory.CreateDirectory(_folder);
         Services.Platform = new HeadlessPlatform(_folder);
         SaveData.Load(Path.Combine(_folder, SaveData.FileName));
