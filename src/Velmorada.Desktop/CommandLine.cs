@@ -33,7 +33,9 @@ public static class CommandLine
           --test-ads             ads in test mode
           --autoplay             play every stage's walkthroughs and report each ending; it plays on
                                  temporary saves and never touches the player's (so no --data-dir)
-          --stages LIST          with --autoplay or --tour: only these stages, as 5, 3-7 or 1-6,10-14
+          --stages LIST          with --autoplay: only these stages, as 5, 3-7 or 1-6,10-14 (one range
+                                 A-B with --tour or --capture-pictures)
+          --capture-pictures DIR play the walkthroughs and write each stage's pictures to DIR
           --bench                print start-up and frame-time figures at the end
           --tour                 enter every stage in turn, twice (with --bench: memory and worst frames)
           --monkey EVENTS        with --headless: play EVENTS random input events on fresh saves and check
@@ -127,6 +129,13 @@ public static class CommandLine
                         else options = options with { Screenshot = full };
                     }
                     break;
+                case "--capture-pictures":
+                    if (TakeValue(out var pictures, out err))
+                    {
+                        if (!TryFullPath(pictures, out var full)) err = $"--capture-pictures is not a usable folder path: '{pictures}'";
+                        else options = options with { CapturePictures = full };
+                    }
+                    break;
                 case "--monkey":
                     if (TakeValue(out var events, out err))
                     {
@@ -164,6 +173,8 @@ public static class CommandLine
         }
 
         if (help) return new CommandLineResult { ShowHelp = true };
+        if (options.CapturePictures != null && options.Headless)
+            return CommandLineResult.Fail("--capture-pictures draws the pictures, so it needs the window: leave out --headless");
         if (options.Monkey != null && !options.Headless) return CommandLineResult.Fail("--monkey runs only with --headless");
         if (options.Monkey == null && (options.Seed != null || options.Session != null)) return CommandLineResult.Fail("--seed and --session go with --monkey");
         if (version) return new CommandLineResult { ShowVersion = true };
@@ -181,8 +192,10 @@ public static class CommandLine
             if (o.Screenshot != null) return "--screenshot does not go with --autoplay: the autoplay plays many scenes, not one last frame";
             if (o.DataDir != null) return "--data-dir does not go with --autoplay: the autoplay plays on temporary saves and never touches the player's";
         }
-        if (o.Stages != null && !o.Autoplay && !o.Tour) return "--stages goes with --autoplay or --tour";
-        if (o.Stages is { IsRange: false } && o.Tour) return $"--tour takes one range of stages (A-B), not the list {o.Stages}";
+        if (o.Stages != null && !o.Autoplay && !o.Tour && o.CapturePictures == null)
+            return "--stages goes with --autoplay, --tour or --capture-pictures";
+        if (o.Stages is { IsRange: false } && (o.Tour || o.CapturePictures != null))
+            return $"{(o.Tour ? "--tour" : "--capture-pictures")} takes one range of stages (A-B), not the list {o.Stages}";
         return null;
     }
 

@@ -43,7 +43,10 @@ public sealed record HostOptions
     /// <summary>Play every stage's walkthroughs and report each ending.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>Only these stages (for the autoplay and the tour); null for all.</summary>
+    /// <summary>Take every chosen stage's pictures from the stage itself into this folder (needs the window).</summary>
+    public string? CapturePictures { get; init; }
+
+    /// <summary>Only these stages (for the autoplay, the tour and the picture capture); null for all.</summary>
     public StageSelection? Stages { get; init; }
 
     /// <summary>Play this many random input events and check the game after every frame; null for a normal run.</summary>

@@ -46,9 +46,10 @@ public class CommandLineTests
     [Fact]
     public void Relative_paths_become_absolute()
     {
-        var o = Ok("--screenshot", "out/shot.png", "--data-dir", "save");
+        var o = Ok("--screenshot", "out/shot.png", "--data-dir", "save", "--capture-pictures", "pics");
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "out", "shot.png"), o.Screenshot);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "save"), o.DataDir);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "pics"), o.CapturePictures);
     }
 
     [Theory]
@@ -90,9 +91,10 @@ public class CommandLineTests
     [InlineData("--seconds does not go with --autoplay", "--seconds", "2", "--autoplay")]
     [InlineData("--screenshot does not go with --autoplay", "--autoplay", "--screenshot", "x.png")]
     [InlineData("--data-dir does not go with --autoplay: the autoplay plays on temporary saves", "--autoplay", "--data-dir", "saves")]
-    [InlineData("--stages goes with --autoplay or --tour", "--stages", "1-3")]
-    [InlineData("--stages goes with --autoplay or --tour", "--headless", "--frames", "5", "--stages", "2")]
+    [InlineData("--stages goes with --autoplay, --tour or --capture-pictures", "--stages", "1-3")]
+    [InlineData("--stages goes with --autoplay, --tour or --capture-pictures", "--headless", "--frames", "5", "--stages", "2")]
     [InlineData("--tour takes one range of stages (A-B), not the list 1,3", "--tour", "--stages", "1,3")]
+    [InlineData("--capture-pictures takes one range of stages (A-B), not the list 1-2,5", "--capture-pictures", "p", "--stages", "1-2,5")]
     public void Options_that_mean_nothing_together_are_refused(string reason, params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -137,6 +139,8 @@ public class CommandLineTests
     [InlineData("--screenshot", "dir/")]
     [InlineData("--data-dir", "  ")]
     [InlineData("--headless=yes")]
+    [InlineData("--capture-pictures")]
+    [InlineData("--capture-pictures", "pics", "--headless")]
     public void Bad_input_is_an_error_with_a_one_line_message(params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -149,7 +153,8 @@ public class CommandLineTests
     public void The_usage_names_every_option()
     {
         foreach (var flag in new[] { "--help", "--version", "--width", "--height", "--fullscreen", "--data-dir", "--headless", "--frames",
-                     "--seconds", "--screenshot", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "--bench", "--tour" })
+                     "--seconds", "--screenshot", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "--bench", "--tour",
+                     "--capture-pictures" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }
