@@ -34,6 +34,14 @@ public sealed class RestlessPlayTests
         play.Runner.Frame();
     }
 
+    // The header's retry, pressed while an ending plays: touch is blocked, so it is ignored and the ending reaches its result.
+    private static void RetryDuringTheEnding(StagePlay play, Ending ending)
+    {
+        Assert.True(GM.Instance!.notTap);
+        play.Do(Walk.Press("RetryButton"));
+        Assert.True(play.Runner.AwaitEnding(ending, out string why), why);
+    }
+
     private static bool Shown(GameObject? obj) => obj.IsAlive() && obj!.ActiveInHierarchy;
 
     [Fact]
@@ -88,10 +96,7 @@ public sealed class RestlessPlayTests
         for (int i = 0; i < Stage20.Blows; i++) play.Do(Walk.Tap("Brawl"));
         Seconds(play, 0.5f);
 
-        Assert.True(GM.Instance!.notTap);
-        play.Do(Walk.Press("RetryButton"));
-
-        Assert.True(play.Runner.AwaitEnding(Ending.Clear, out string why), why);
+        RetryDuringTheEnding(play, Ending.Clear);
         Assert.True(SaveData.Instance.IsStageCleared(19));
     }
 
@@ -105,9 +110,6 @@ public sealed class RestlessPlayTests
         play.Until(() => showdown.CurrentState == "Miss");
         Seconds(play, 0.3f);
 
-        Assert.True(GM.Instance!.notTap);
-        play.Do(Walk.Press("RetryButton"));
-
-        Assert.True(play.Runner.AwaitEnding(Ending.Miss(Stage20.MissCake), out string why), why);
+        RetryDuringTheEnding(play, Ending.Miss(Stage20.MissCake));
     }
 }
