@@ -88,6 +88,25 @@ public sealed class RestlessPlayTests
     }
 
     [Fact]
+    public void Stage_11_the_mother_does_not_walk_on_while_the_hint_video_plays()
+    {
+        using var play = new StagePlay(11, adsAfter: 16f);
+        var arrival = play.Stage.GetComponentInChildren<Velmorada.Gimmicks.TimeUp>()!.GetComponent<Animator>()!;
+        Seconds(play, 1f);
+        play.Do(Walk.Press("HintButton"), Walk.Press("WatchButton"));
+        float walked = arrival.StateTime;
+
+        Seconds(play, 4f); // the video plays
+        Assert.Equal(walked, arrival.StateTime);
+        Assert.True(GM.Instance!.notTap);
+
+        play.Until(() => GM.Instance.hintshow, maxSeconds: 3f);
+        Assert.False(Shown(UIManager.Instance!.missUI));
+        Assert.True(arrival.StateTime - walked < 3f);
+        Assert.True(play.Runner.AwaitEnding(Ending.Miss(Stage11.MissChaos), out string why), why);
+    }
+
+    [Fact]
     public void Stage_20_a_retry_during_the_trolls_fall_is_ignored_and_the_clear_is_saved()
     {
         using var play = new StagePlay(20);
