@@ -1,9 +1,13 @@
 using Velmorada.Benchmarks;
 
-// Usage: Benchmarks [engine|game|host]   (no argument runs them all)
-string which = args.Length > 0 ? args[0] : "all";
+// Usage: Benchmarks            the goal table: every goal measured against its baseline, with PASS or FAIL
+//        Benchmarks engine|game|host|all   the detailed figures of one part (all: every part)
+//        Benchmarks save        the save goal row alone
+string which = args.Length > 0 ? args[0] : "goals";
 switch (which)
 {
+    case "goals":
+        return GoalTable.Run(Console.Out);
     case "engine":
         EngineBenchmark.Run(Console.Out);
         return 0;
@@ -11,11 +15,15 @@ switch (which)
         return GameBenchmark.Run(Console.Out);
     case "host":
         return HostBenchmark.Run(Console.Out);
+    case "save":
+        var save = SaveBenchmark.Goal();
+        Console.WriteLine($"{(save.Pass ? "PASS" : "FAIL")}  {save.What}: {save.Figure}; goal {save.Goal}");
+        return save.Pass ? 0 : 1;
     case "all":
         EngineBenchmark.Run(Console.Out);
         if (GameBenchmark.Run(Console.Out) != 0) return 1;
         return HostBenchmark.Run(Console.Out);
     default:
-        Console.Error.WriteLine($"Unknown benchmark '{which}'. Known: engine, game, host.");
+        Console.Error.WriteLine($"Unknown benchmark '{which}'. Known: goals (the default), engine, game, host, all.");
         return 2;
 }

@@ -107,6 +107,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Exit code when the program cannot start (no display, no data folder).</summary>
     public const int StartFailedExitCode = 1;
 
+    /// <summary>Exit code when the run went well but the screenshot it was asked for could not be written.</summary>
+    public const int ScreenshotFailedExitCode = 1;
+
     /// <summary>Runs the program until the window closes or the run's frame or time limit; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
@@ -142,7 +145,11 @@ internal sealed class DesktopHost : IDisposable
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         RememberWindow();
         if (_stats != null) PrintBench();
-        if (_options.Screenshot != null) WriteFinalScreenshot(_options.Screenshot);
+        if (_options.Screenshot != null && WriteFinalScreenshot(_options.Screenshot) is { } failure)
+        {
+            Console.Error.WriteLine($"Velmorada: could not write the screenshot {_options.Screenshot}: {failure}");
+            return ScreenshotFailedExitCode;
+        }
         return 0;
     }
 
@@ -191,10 +198,10 @@ internal sealed class DesktopHost : IDisposable
     /// </summary>
     private int RunAutoplay()
     {
-        int first = _options.Stages?.First ?? 1;
-        int last = _options.Stages?.Last ?? int.MaxValue;
+        var catalog = Velmorada.Content.Stages.StageCatalog.Default;
+        IReadOnlyList<int> stages = _options.Stages?.Numbers ?? Enumerable.Range(1, catalog.Stages.Count).ToArray();
         long start = Stopwatch.GetTimestamp();
-        int code = Velmorada.Content.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        int code = Velmorada.Content.Autoplay.Run(NewScene, stages, Console.Out, catalog, _headless ? null : DrawAutoplayFrame);
         _gameSeconds += Time.Elapsed;
         if (_options.Bench)
             Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -298,6 +305,8 @@ internal sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Quick clicks come and go between two frames; without the hook only the button state is read.
+        if (!MouseButtonEvents.TryInstall(out string why) && _options.Dev) Log.Info($"Mouse button events are read per frame only: {why}.");
         WindowIcon.Apply();
         _placement.Restore(GameSettings.Current);
         if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
@@ -367,27 +376,38 @@ internal sealed class DesktopHost : IDisposable
 
     // ---- input ----
 
-    /// <summary>The mouse (or the first touch) as the game's pointer, in game-screen pixels.</summary>
+    /// <summary>
+    /// The mouse (or the first touch) as the game's pointer, in game-screen pixels. A press seen since the last
+    /// frame puts the pointer where it was pressed for this frame, so a quick click lands where it was made.
+    /// </summary>
     private void FeedPointer()
     {
         var pointer = _scene.Pointer;
+        var primary = MouseButtonEvents.Take(0);
+        var secondary = MouseButtonEvents.Take(1);
+        var middle = MouseButtonEvents.Take(2);
         var window = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        if (primary.Presses > 0) window = primary.FirstPressAt;
         bool onScreen = _layout.Contains(window);
         pointer.SetPosition(_layout.PointerPosition(window));
-        Feed(pointer, PointerButton.Primary, MouseButton.Left, onScreen);
-        Feed(pointer, PointerButton.Secondary, MouseButton.Right, onScreen);
-        Feed(pointer, PointerButton.Middle, MouseButton.Middle, onScreen);
+        Feed(pointer, PointerButton.Primary, MouseButton.Left, primary, onScreen);
+        Feed(pointer, PointerButton.Secondary, MouseButton.Right, secondary, onScreen);
+        Feed(pointer, PointerButton.Middle, MouseButton.Middle, middle, onScreen);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f && onScreen) pointer.SetWheel(wheel);
     }
 
-    private void Feed(PointerInput pointer, PointerButton button, MouseButton mouse, bool onScreen) =>
-        _pointerGate.Feed(pointer, button, Raylib.IsMouseButtonDown(mouse), Raylib.IsMouseButtonPressed(mouse), Raylib.IsMouseButtonReleased(mouse), onScreen);
+    private void Feed(PointerInput pointer, PointerButton button, MouseButton mouse, MouseButtonEvents.Edges seen, bool onScreen) =>
+        _pointerGate.Feed(pointer, button, Raylib.IsMouseButtonDown(mouse), Raylib.IsMouseButtonPressed(mouse) || seen.Presses > 0,
+            Raylib.IsMouseButtonReleased(mouse) || seen.Releases > 0, onScreen);
 
     // ---- drawing ----
 
-    /// <summary>Draws the scene as it stands; with <paramref name="windowCapture"/> the whole window is also written there.</summary>
-    private void DrawFrame(string? windowCapture)
+    /// <summary>
+    /// Draws the scene as it stands; with <paramref name="windowCapture"/> the whole window is also written there,
+    /// and the result is why that failed (null when it was written).
+    /// </summary>
+    private string? DrawFrame(string? windowCapture)
     {
         _scene.Rendering.Collect(_drawList);
         _renderer!.PrepareTextures(_drawList);
@@ -396,13 +416,18 @@ internal sealed class DesktopHost : IDisposable
         _renderer.Draw(_drawList, _layout);
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.
         _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
-        while (_platform.TryTakeScreenshotRequest(out var path)) Capture(path, gameScreenOnly: true);
-        if (windowCapture != null) Capture(windowCapture, gameScreenOnly: false);
+        while (_platform.TryTakeScreenshotRequest(out var path))
+            if (Capture(path, gameScreenOnly: true) is { } why) Log.Warning($"Could not write the screenshot {path}: {why}");
+        string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
+        return failure;
     }
 
-    /// <summary>Reads the drawn pixels before they are shown and writes them as a PNG (the game screen, or the whole window).</summary>
-    private void Capture(string path, bool gameScreenOnly)
+    /// <summary>
+    /// Reads the drawn pixels before they are shown and writes them as a PNG (the game screen, or the whole window),
+    /// replacing the file whole. Returns why it failed, or null.
+    /// </summary>
+    private string? Capture(string path, bool gameScreenOnly)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -412,13 +437,14 @@ internal sealed class DesktopHost : IDisposable
             float k = image.Width / (float)Math.Max(1, _layout.WindowWidth);
             if (gameScreenOnly && _layout.IsPillarBoxed)
                 Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX * k, _layout.GameY * k, _layout.GameWidth * k, _layout.GameHeight * k));
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot {path}.");
+            byte[]? png = PngBytes.Encode(image);
+            if (png == null) return "the picture could not be encoded as PNG";
+            SafeFiles.ReplaceAtomic(path, png);
+            return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"Could not write the screenshot {path}: {ex.Message}");
+            return ex.Message;
         }
         finally
         {
@@ -426,19 +452,21 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    private void WriteFinalScreenshot(string path)
+    /// <summary>Writes the last frame to <paramref name="path"/>; returns why it could not, or null.</summary>
+    private string? WriteFinalScreenshot(string path)
     {
         if (_headless)
         {
             Log.Info($"Headless run: there are no pixels, so no screenshot was written to {path}.");
-            return;
+            return null;
         }
         // The last frame again, as it was (no game step in between) and with every picture loaded, captured before it is shown.
         _scene.Rendering.Collect(_drawList);
         _renderer!.PrepareTextures(_drawList);
         _renderer.FinishTextures();
-        DrawFrame(path);
+        if (DrawFrame(path) is { } failure) return failure;
         Log.Info($"Screenshot written to {path}");
+        return null;
     }
 
     private void PrintBench()

@@ -47,6 +47,36 @@ echo "integration: the Velmorada window under Xvfb ($dll)"
 window_run portrait 540 960 90
 window_run wide 1200 700 30
 
+# A quick click (press and release between two frames, as xdotool and touchpad taps send it) on the title's
+# start control must reach the game: the stage select's orange header is then at the top of the screen.
+quick_click() {
+  local log="$work/click.log" shot="$work/click.png"
+  if ! command -v xdotool >/dev/null 2>&1; then fail "quick click: xdotool is missing" "$log"; return; fi
+  timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" bash -c '
+    dotnet "$1" --width 540 --height 960 --seconds 16 --screenshot "$2" --data-dir "$3" & pid=$!
+    sleep 11
+    wid=$(xdotool search --name "^Velmorada$" | head -n 1)
+    xdotool mousemove --window "$wid" 270 565 click 1
+    wait "$pid"' _ "$dll" "$shot" "$work/click-data" >"$log" 2>&1
+  local rc=$?
+  if [ $rc -ne 0 ]; then fail "quick click run exited with $rc" "$log"; return; fi
+  if ! check_png "$shot" 540 960 --pixel 100 50 FF8A3D >>"$log" 2>&1; then fail "a quick click on START did not open the stage select" "$log"; return; fi
+  pass "a quick click on START opens the stage select"
+}
+quick_click
+
+# A screenshot that cannot be written is a failed run, with the reason, never "written".
+log="$work/badshot.log"
+: > "$work/plain"
+timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" \
+  dotnet "$dll" --frames 3 --screenshot "$work/plain/shot.png" --data-dir "$work/data" >"$log" 2>&1
+rc=$?
+if [ $rc -eq 1 ] && grep -q "could not write the screenshot" "$log" && ! grep -q "Screenshot written" "$log"; then
+  pass "unwritable screenshot: exit 1 with the reason"
+else
+  fail "unwritable screenshot gave exit $rc" "$log"
+fi
+
 log="$work/headless.log"
 if timeout 60 dotnet "$dll" --headless --frames 450 --screenshot "$work/headless.png" --data-dir "$work/data" >"$log" 2>&1 \
    && [ ! -e "$work/headless.png" ] && grep -q "no pixels" "$log"; then
