@@ -41,8 +41,9 @@ public static class GameScene
         AlbumScreen.Build(parts, canvas);
         OptionScreen.Build(parts, canvas);
         PrivacyScreen.Build(parts, canvas);
-        EndingScreens.BuildReview(parts, canvas);
+        // The review prompt shows over the ending picture of the ending sequence, so it comes after it.
         EndingScreens.BuildEnding(parts, canvas);
+        EndingScreens.BuildReview(parts, canvas);
         QuitScreen.Build(parts, canvas);
         EndingScreens.BuildLogo(parts, canvas);
         BuildTapEffects(parts, canvas);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 
 namespace Engine.Physics;
@@ -28,8 +29,10 @@ public sealed class PhysicsWorld
     private BroadPhaseEntry[] _entries = new BroadPhaseEntry[64];
     private int _count;
 
-    private HashSet<long> _pairs = new(PairKeyComparer.Instance);
-    private HashSet<long> _nextPairs = new(PairKeyComparer.Instance);
+    // Overlapping pairs, each with the number of the last step that found it: one lookup per pair and step, and
+    // the pairs a step did not find are the ones that ended.
+    private readonly Dictionary<long, int> _pairs = new(PairKeyComparer.Instance);
+    private int _step;
     private readonly List<TriggerEvent> _events = new();
     private readonly HashSet<long> _pendingEnters = new(PairKeyComparer.Instance); // pairs whose enter is queued but not yet raised
     private readonly List<long> _leaving = new();
@@ -70,7 +73,7 @@ public sealed class PhysicsWorld
         if (_contacts[id] > 0)
         {
             _leaving.Clear();
-            foreach (long key in _pairs)
+            foreach (long key in _pairs.Keys)
                 if (Low(key) == id || High(key) == id) _leaving.Add(key);
             for (int i = 0; i < _leaving.Count; i++)
             {
@@ -101,12 +104,11 @@ public sealed class PhysicsWorld
     /// <summary>Computes this frame's overlaps and sends enter and leave events.</summary>
     internal void Step()
     {
+        _step++;
         RefreshBounds();
         SortByMinX();
         Sweep();
         CollectEnded();
-        (_pairs, _nextPairs) = (_nextPairs, _pairs);
-        _nextPairs.Clear();
         Dispatch();
     }
 
@@ -207,7 +209,21 @@ public sealed class PhysicsWorld
         }
     }
 
+    // Above this many areas the sweep runs in horizontal bands: areas far apart in y then never meet in the sweep,
+    // which otherwise compares every pair whose x ranges overlap, however far apart they are vertically.
+    private const int BandedFrom = 256;
+    private const int MaxBands = 4096;
+
+    private int[] _bandStarts = new int[2];
+    private int[] _bandItems = new int[64];
+
     private void Sweep()
+    {
+        if (_count < BandedFrom) SweepAll();
+        else SweepBands();
+    }
+
+    private void SweepAll()
     {
         var entries = _entries;
         int count = _count;
@@ -220,26 +236,107 @@ public sealed class PhysicsWorld
                 ref readonly var b = ref entries[j];
                 if (b.MinX >= a.MaxX) break;
                 if (b.Empty || b.MaxY <= a.MinY || b.MinY >= a.MaxY) continue;
-                var colliderA = _slots[a.Id]!;
-                var colliderB = _slots[b.Id]!;
-                if (colliderA.GameObject == colliderB.GameObject) continue;
-                if (!ShapeMath.Overlaps(colliderA.Shape, colliderB.Shape)) continue;
-                long key = Key(a.Id, b.Id);
-                _nextPairs.Add(key);
-                if (_pairs.Contains(key)) continue;
-                _contacts[a.Id]++;
-                _contacts[b.Id]++;
-                _pendingEnters.Add(key);
-                _events.Add(new TriggerEvent(colliderA, colliderB, true));
+                Consider(a.Id, b.Id);
             }
         }
     }
 
+    /// <summary>
+    /// Bands twice the mean area height tall; each area is listed in every band it touches, in x order (the lists are
+    /// filled from the sorted entries), and a pair is tested only in the band that holds the lower edge of its overlap.
+    /// </summary>
+    private void SweepBands()
+    {
+        var entries = _entries;
+        int count = _count;
+        float minY = float.PositiveInfinity, maxY = float.NegativeInfinity, heights = 0f;
+        int live = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (e.Empty) continue;
+            minY = MathF.Min(minY, e.MinY);
+            maxY = MathF.Max(maxY, e.MaxY);
+            heights += e.MaxY - e.MinY;
+            live++;
+        }
+        if (live == 0) return;
+        float bandHeight = 2f * heights / live;
+        int bands = bandHeight > 0f && float.IsFinite(maxY - minY) ? (int)Math.Clamp((maxY - minY) / bandHeight + 1f, 1f, MaxBands) : 1;
+        if (bands == 1) { SweepAll(); return; }
+        float toBand = bands / (maxY - minY);
+
+        // Counting sort of (band, entry) into _bandItems: count, prefix sums, fill.
+        if (_bandStarts.Length < bands + 1) _bandStarts = new int[Math.Max(bands + 1, _bandStarts.Length * 2)];
+        var starts = _bandStarts;
+        Array.Clear(starts, 0, bands + 1);
+        int items = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (e.Empty) continue;
+            int first = Band(e.MinY, minY, toBand, bands), last = Band(e.MaxY, minY, toBand, bands);
+            for (int b = first; b <= last; b++) starts[b + 1]++;
+            items += last - first + 1;
+        }
+        for (int b = 0; b < bands; b++) starts[b + 1] += starts[b];
+        if (_bandItems.Length < items) _bandItems = new int[Math.Max(items, _bandItems.Length * 2)];
+        var list = _bandItems;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (e.Empty) continue;
+            int first = Band(e.MinY, minY, toBand, bands), last = Band(e.MaxY, minY, toBand, bands);
+            for (int b = first; b <= last; b++) list[starts[b]++] = i;
+        }
+        // The fill moved each start to the next band's; shift back.
+        for (int b = bands; b > 0; b--) starts[b] = starts[b - 1];
+        starts[0] = 0;
+
+        for (int band = 0; band < bands; band++)
+        {
+            int end = starts[band + 1];
+            for (int p = starts[band]; p < end; p++)
+            {
+                ref readonly var a = ref entries[list[p]];
+                for (int q = p + 1; q < end; q++)
+                {
+                    ref readonly var b = ref entries[list[q]];
+                    if (b.MinX >= a.MaxX) break;
+                    if (b.MaxY <= a.MinY || b.MinY >= a.MaxY) continue;
+                    if (Band(MathF.Max(a.MinY, b.MinY), minY, toBand, bands) != band) continue;
+                    Consider(a.Id, b.Id);
+                }
+            }
+        }
+    }
+
+    private static int Band(float y, float minY, float toBand, int bands) => Math.Clamp((int)((y - minY) * toBand), 0, bands - 1);
+
+    /// <summary>A candidate pair from the sweep: tested exactly, then kept, and announced if it is new.</summary>
+    private void Consider(int idA, int idB)
+    {
+        var colliderA = _slots[idA]!;
+        var colliderB = _slots[idB]!;
+        if (colliderA.GameObject == colliderB.GameObject) return;
+        if (!ShapeMath.Overlaps(colliderA.Shape, colliderB.Shape)) return;
+        long key = Key(idA, idB);
+        ref int found = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool known);
+        found = _step;
+        if (known) return;
+        _contacts[idA]++;
+        _contacts[idB]++;
+        _pendingEnters.Add(key);
+        _events.Add(new TriggerEvent(colliderA, colliderB, true));
+    }
+
     private void CollectEnded()
     {
-        foreach (long key in _pairs)
+        // Removing the current entry while enumerating a dictionary is allowed.
+        foreach (var (key, found) in _pairs)
         {
-            if (_nextPairs.Contains(key)) continue;
+            if (found == _step) continue;
+            _pairs.Remove(key);
             int low = Low(key), high = High(key);
             _contacts[low]--;
             _contacts[high]--;

@@ -15,6 +15,9 @@ public static class SafeFiles
     /// <summary>A temporary file this old has no writer any more and is removed on the next replace.</summary>
     public static readonly TimeSpan StaleTempAge = TimeSpan.FromMinutes(1);
 
+    /// <summary>The error code (in <see cref="Exception.HResult"/>) of a write whose folder is a file: ENOTDIR.</summary>
+    public const int NotAFolderError = 20;
+
     private const int TempTagLength = 16;
     private const int TempNameAttempts = 8;
 
@@ -95,6 +98,7 @@ public static class SafeFiles
         ArgumentException.ThrowIfNullOrEmpty(path);
         string full = Path.GetFullPath(path);
         string folder = Path.GetDirectoryName(full) ?? throw new IOException($"{full} has no folder");
+        if (File.Exists(folder)) throw new IOException($"{folder} is a file, not a folder", NotAFolderError);
         Directory.CreateDirectory(folder);
         string temp = CreateTemp(full, out FileStream stream);
         try

@@ -11,6 +11,11 @@ public sealed class RenderSystem
     private readonly Scene _scene;
     private readonly DrawList _world = new();
     private long[] _keys = new long[256];
+    // Last frame's keys before and after sorting: when this frame lists the same orders in the same sequence (the
+    // common case: nothing appeared, went or changed order), the last order is used again without sorting.
+    private long[] _lastKeys = new long[256];
+    private long[] _lastSorted = new long[256];
+    private int _lastCount = -1;
 
     internal RenderSystem(Scene scene) => _scene = scene;
 
@@ -101,8 +106,20 @@ public sealed class RenderSystem
     private void SortWorldInto(DrawList list)
     {
         int n = _world.Count;
-        Array.Sort(_keys, 0, n);
-        for (int i = 0; i < n; i++) list.Add() = _world[(int)(uint)_keys[i]];
+        if (n != _lastCount || !_keys.AsSpan(0, n).SequenceEqual(_lastKeys.AsSpan(0, n)))
+        {
+            if (_lastKeys.Length < n)
+            {
+                _lastKeys = new long[_keys.Length];
+                _lastSorted = new long[_keys.Length];
+            }
+            _keys.AsSpan(0, n).CopyTo(_lastKeys);
+            Array.Sort(_keys, 0, n);
+            _keys.AsSpan(0, n).CopyTo(_lastSorted);
+            _lastCount = n;
+        }
+        var sorted = _lastSorted;
+        for (int i = 0; i < n; i++) list.Add() = _world[(int)(uint)sorted[i]];
     }
 
     /// <summary>The world rotation about the screen axis, in degrees.</summary>

@@ -31,19 +31,8 @@ public static class EndingScreens
         parts.Review = review;
     }
 
-    public static void BuildEnding(SceneParts parts, Canvas canvas)
-    {
-        var panel = UIBuild.Panel("CompObj", canvas, Palette.Sun);
-        UiKit.Picture("Burst", panel, "star_white", Anchor.Center, new Vector2(1600f, 1600f), new Vector2(0f, 200f)).Color = Palette.Orange.WithAlpha(0.4f);
-        UiKit.Picture("Trophy", panel, "trophy", Anchor.Center, new Vector2(460f, 460f), new Vector2(0f, 320f));
-        UiKit.Picture("Confetti", panel, "confetti", Anchor.Center, new Vector2(220f, 220f), new Vector2(-330f, 560f));
-        UiKit.Picture("Fireworks", panel, "fireworks", Anchor.Center, new Vector2(220f, 220f), new Vector2(330f, 580f));
-        UiKit.Caption("End", panel, "ending.the_end", 150f, Anchor.Center, new Vector2(1000f, 180f), new Vector2(0f, -60f), Palette.Coral, Palette.White);
-        UiKit.Caption("Thanks", panel, "ending.thanks", 64f, Anchor.Center, new Vector2(1000f, 90f), new Vector2(0f, -210f), Palette.Ink);
-        UiKit.Picture("Cast", panel, "party_popper", Anchor.Center, new Vector2(260f, 260f), new Vector2(0f, -460f));
-        panel.GameObject.SetActive(false);
-        parts.CompObj = panel.GameObject;
-    }
+    /// <summary>The ending picture of the ending sequence: the curtain call.</summary>
+    public static void BuildEnding(SceneParts parts, Canvas canvas) => FinaleScreen.Build(parts, canvas);
 
     // The logo fades in on white, holds, fades out and hides itself through its clip's closing event.
     public static void BuildLogo(SceneParts parts, Canvas canvas)

@@ -17,6 +17,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly List<RaylibClip> _clips = new();
     private readonly Dictionary<AudioSource, RaylibChannel> _channels = new();
     private readonly List<RaylibChannel> _channelList = new();
+    private readonly MusicPump _pump = new();
 
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
@@ -123,7 +124,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!_channels.TryGetValue(source, out var channel))
         {
-            channel = new RaylibChannel(source);
+            channel = new RaylibChannel(source, _pump);
             _channels[source] = channel;
             _channelList.Add(channel);
         }
@@ -135,6 +136,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var channel in _channelList) channel.Release();
         _channelList.Clear();
         _channels.Clear();
+        _pump.Dispose();
         foreach (var clip in _clips)
         {
             clip.CloseStreams();

@@ -5,9 +5,10 @@ namespace Velmorada.Desktop.Audio;
 
 /// <summary>
 /// One audio source's voice on the device. An effect plays through an alias of the clip's sound, so that every channel
-/// can play the same clip at once; music, and effects on a looping channel, play as a stream, which loops seamlessly.
+/// can play the same clip at once; music, and effects on a looping channel, play as a stream, which loops seamlessly
+/// and which <see cref="MusicPump"/> feeds on its own thread (every call on the stream is made under its gate).
 /// </summary>
-internal sealed class RaylibChannel(AudioSource source)
+internal sealed class RaylibChannel(AudioSource source, MusicPump pump)
 {
     private RaylibClip? _bound;
     private bool _streaming;
@@ -21,36 +22,47 @@ internal sealed class RaylibChannel(AudioSource source)
 
     public void Play(RaylibClip clip)
     {
-        bool stream = clip.IsMusic || Source.Loop;
-        if (!ReferenceEquals(_bound, clip) || stream != _streaming) Bind(clip, stream);
-        if (_bound == null) return;
-        Apply();
-        if (_streaming)
+        lock (pump.Gate)
         {
-            Raylib.StopMusicStream(_music);
-            Raylib.PlayMusicStream(_music);
+            bool stream = clip.IsMusic || Source.Loop;
+            if (!ReferenceEquals(_bound, clip) || stream != _streaming) Bind(clip, stream);
+            if (_bound == null) return;
+            ApplyLocked();
+            if (_streaming)
+            {
+                Raylib.StopMusicStream(_music);
+                Raylib.PlayMusicStream(_music);
+            }
+            else
+            {
+                Raylib.StopSound(_alias);
+                Raylib.PlaySound(_alias);
+            }
+            Playing = true;
         }
-        else
-        {
-            Raylib.StopSound(_alias);
-            Raylib.PlaySound(_alias);
-        }
-        Playing = true;
     }
 
     public void Stop()
     {
         if (!Playing) return;
-        Playing = false;
-        if (_bound == null) return;
-        if (_streaming) Raylib.StopMusicStream(_music);
-        else Raylib.StopSound(_alias);
+        lock (pump.Gate)
+        {
+            Playing = false;
+            if (_bound == null) return;
+            if (_streaming) Raylib.StopMusicStream(_music);
+            else Raylib.StopSound(_alias);
+        }
     }
 
     public bool IsPlaying => Playing;
 
     /// <summary>Volume, mute and loop from the source.</summary>
     public void Apply()
+    {
+        lock (pump.Gate) ApplyLocked();
+    }
+
+    private void ApplyLocked()
     {
         if (_bound == null) return;
         float volume = Source.Mute ? 0f : Math.Clamp(Source.Volume, 0f, 1f);
@@ -62,30 +74,48 @@ internal sealed class RaylibChannel(AudioSource source)
         else Raylib.SetSoundVolume(_alias, volume);
     }
 
-    /// <summary>Feeds the stream and notices the end of a clip.</summary>
+    /// <summary>On the frame thread: notices the end of a clip. A stream being fed just now is looked at next frame.</summary>
     public void Update()
     {
         if (!Playing || _bound == null) return;
-        if (_streaming)
+        if (!_streaming)
         {
-            Raylib.UpdateMusicStream(_music);
+            if (!Raylib.IsSoundPlaying(_alias)) Playing = false;
+            return;
+        }
+        if (!Monitor.TryEnter(pump.Gate)) return;
+        try
+        {
             if (!Raylib.IsMusicStreamPlaying(_music)) Playing = false;
         }
-        else if (!Raylib.IsSoundPlaying(_alias))
+        finally
         {
-            Playing = false;
+            Monitor.Exit(pump.Gate);
         }
+    }
+
+    /// <summary>On the pump's thread, under the gate: decodes what the stream's buffers have room for.</summary>
+    public void Feed()
+    {
+        if (Playing && _streaming && _bound != null) Raylib.UpdateMusicStream(_music);
     }
 
     public void Release()
     {
-        Stop();
-        if (_bound == null) return;
-        if (_streaming) _bound.ReturnStream(_music);
-        else Raylib.UnloadSoundAlias(_alias);
-        _bound = null;
-        _music = default;
-        _alias = default;
+        lock (pump.Gate)
+        {
+            Stop();
+            if (_bound == null) return;
+            if (_streaming)
+            {
+                pump.Remove(this);
+                _bound.ReturnStream(_music);
+            }
+            else Raylib.UnloadSoundAlias(_alias);
+            _bound = null;
+            _music = default;
+            _alias = default;
+        }
     }
 
     private void Bind(RaylibClip clip, bool stream)
@@ -95,6 +125,7 @@ internal sealed class RaylibChannel(AudioSource source)
         {
             _music = clip.TakeStream();
             if (!Raylib.IsMusicValid(_music)) return;
+            pump.Add(this);
         }
         else
         {

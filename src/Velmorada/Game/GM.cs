@@ -113,6 +113,10 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
     private int playCount = PlaysPerAd;
     private int missCount = MissesPerAd;
 
+    // The running ending sequence, and whether it has shown its review prompt yet.
+    private Routine? _ending;
+    private bool _endingReviewShown;
+
     /// <summary>The stage's hint was unlocked by a rewarded video; it shows again at each stage start.</summary>
     public bool hintshow;
 
@@ -325,13 +329,14 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         {
             save.clear = true;
             save.Save();
-            StartRoutine(CompCol());
+            _ending = StartRoutine(CompCol());
         }
         stageNum = 0;
     }
 
     private IEnumerator CompCol()
     {
+        _endingReviewShown = false;
         SoundManager.Instance?.StopBgm();
         CompObj.SetShown(true);
         StageInit();
@@ -340,16 +345,44 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         SoundManager.Instance?.PlayBgm("Clear");
         yield return Wait.Seconds(7f);
 
+        _endingReviewShown = true;
         review?.UISHow();
         yield return Wait.Seconds(7f);
 
         review?.UIHide();
+        EndingToTitle();
+        yield return Wait.Seconds(2f);
+
+        SoundManager.Instance?.PlayBgm(MainBgm);
+        _ending = null;
+    }
+
+    // The end of the ending sequence: the title comes back in its after-ending form.
+    private void EndingToTitle()
+    {
         CompObj.SetShown(false);
         logo.SetShown(true);
         UIManager.Instance?.TitleShow();
         oPAnime?.GameCompAnime();
-        yield return Wait.Seconds(2f);
+    }
 
+    /// <summary>True while the ending sequence's picture shows.</summary>
+    public bool EndingShowing => _ending != null && CompObj.IsAlive() && CompObj!.ActiveSelf;
+
+    /// <summary>
+    /// The ending picture's skip control: the ending sequence ends now with the title in its after-ending form and
+    /// the title's music. The review prompt stays over the title for the player to answer, and one that was still
+    /// to come shows now, so that skipping never passes it by. Nothing happens outside the ending picture.
+    /// </summary>
+    public void CompSkip()
+    {
+        if (!EndingShowing) return;
+        StopRoutine(_ending);
+        _ending = null;
+        Sfx.Play("Enter");
+        if (!_endingReviewShown) review?.UISHow();
+        _endingReviewShown = true;
+        EndingToTitle();
         SoundManager.Instance?.PlayBgm(MainBgm);
     }
 

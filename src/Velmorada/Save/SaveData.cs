@@ -32,9 +32,6 @@ public sealed class SaveData
     /// <summary>The set helpers refuse indices from here on: no stage or miss number comes near it.</summary>
     public const int MaxListLength = 10_000;
 
-    /// <summary>The start of every on-screen notice about saving.</summary>
-    public const string CannotSaveNotice = "Progress can't be saved: ";
-
     /// <summary>How long <see cref="Flush()"/> waits for a stuck disk before it gives up.</summary>
     public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
 
@@ -49,7 +46,7 @@ public sealed class SaveData
     private static string? _savingOff;
     // Whether the last write failed: a notice goes up at the first failure of a run of them.
     private static volatile bool _failing;
-    // A notice for the screen, taken by SaveNotice on the frame thread.
+    // The text key of why progress can't be saved, for the screen; taken by SaveNotice on the frame thread.
     private static string? _notice;
 
     /// <summary>Entry i is true once stage i (0-based) has been cleared.</summary>
@@ -165,7 +162,7 @@ public sealed class SaveData
         catch (Exception e)
         {
             Log.Error($"Could not save progress: {e.Message}");
-            Failed(SaveStore.Reason(e));
+            Failed(SaveStore.ReasonKey(e));
             return;
         }
         _writer.Post(new SaveJob(path, new SaveData(this)));
@@ -186,7 +183,10 @@ public sealed class SaveData
     /// <summary>Whether saves are off for this run, because the file there could not be opened or kept aside.</summary>
     public static bool SavingOff => _savingOff != null;
 
-    /// <summary>The notice about saving that waits to be shown, taken once; null when there is none.</summary>
+    /// <summary>
+    /// The text key of why progress can't be saved, when that waits to be said on screen; taken once, null when
+    /// there is nothing to say.
+    /// </summary>
     public static string? TakeNotice() => _notice == null ? null : Interlocked.Exchange(ref _notice, null);
 
     /// <summary>Applies the cached save text to this object again, from memory and not from the file.</summary>
@@ -303,21 +303,21 @@ public sealed class SaveData
         catch (Exception e)
         {
             Log.Error($"Could not save progress to {job.Path}: {e.Message}");
-            Failed(SaveStore.Reason(e));
+            Failed(SaveStore.ReasonKey(e));
         }
     }
 
-    private static void Failed(string reason)
+    private static void Failed(string reasonKey)
     {
         if (_failing) return;
         _failing = true;
-        _notice = CannotSaveNotice + reason;
+        _notice = reasonKey;
     }
 
-    private static void TurnSavingOff(string why, string notice)
+    private static void TurnSavingOff(string why, string reasonKey)
     {
         _savingOff = why;
-        _notice = CannotSaveNotice + notice;
+        _notice = reasonKey;
     }
 
     private static string DefaultJson()
@@ -357,7 +357,7 @@ public sealed class SaveData
             case SmallFileStatus.Unreadable:
                 // Most likely intact progress that this account may not open: never overwrite it.
                 Log.Error($"The save file {path} cannot be opened ({read.Reason}); it is left as it is and this run saves nothing.");
-                TurnSavingOff(read.Reason, $"the save file can't be opened ({read.Reason})");
+                TurnSavingOff(read.Reason, "save.reason.cannot_open");
                 return null;
             case SmallFileStatus.NotRegular or SmallFileStatus.TooLarge:
                 SetAside(path, read.Reason);
@@ -389,7 +389,7 @@ public sealed class SaveData
             return;
         }
         Log.Error($"The save file {path} cannot be used ({why}) and could not be moved aside; starting from defaults, and this run saves nothing.");
-        TurnSavingOff(why, "the old save file can't be moved aside");
+        TurnSavingOff(why, "save.reason.cannot_set_aside");
     }
 
     private void FitLists()

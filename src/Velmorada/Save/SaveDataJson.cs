@@ -48,12 +48,22 @@ internal static class SaveDataJson
         {
             JsonElement value = member.Value;
             if (value.ValueKind == JsonValueKind.Null) continue;
-            // Names are compared as they stand in the text: a name that is not valid text (a lone surrogate
-            // escape) is simply not one of ours, where decoding it would throw.
-            if (member.NameEquals("stageClear")) stageClear = ReadList(value, "stageClear");
-            else if (member.NameEquals("miss")) miss = ReadList(value, "miss");
-            else if (member.NameEquals("clear")) clear = ReadBool(value, "clear");
-            else if (member.NameEquals("_sampleDictJson")) sampleDictJson = ReadSampleMap(value);
+            string name;
+            try
+            {
+                name = member.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                continue; // a name that is not valid text (a lone surrogate escape) is none of ours
+            }
+            switch (name)
+            {
+                case "stageClear": stageClear = ReadList(value, name); break;
+                case "miss": miss = ReadList(value, name); break;
+                case "clear": clear = ReadBool(value, name); break;
+                case "_sampleDictJson": sampleDictJson = ReadSampleMap(value); break;
+            }
         }
 
         if (stageClear != null) target.stageClear = stageClear;

@@ -60,20 +60,20 @@ internal static class SaveStore
         }
     }
 
-    /// <summary>A few words for the player on why a save failed; the log line carries the details.</summary>
-    public static string Reason(Exception e) => e switch
+    /// <summary>The text key of a few words for the player on why a save failed; the log line carries the details.</summary>
+    public static string ReasonKey(Exception e) => e switch
     {
-        UnauthorizedAccessException => "no permission to write in the data folder",
-        DirectoryNotFoundException => "the data folder is missing",
+        UnauthorizedAccessException => "save.reason.no_permission",
+        DirectoryNotFoundException => "save.reason.no_folder",
         IOException io => ErrorCode(io) switch
         {
-            NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull => "the disk is full",
-            ReadOnlyFileSystem => "the data folder is read-only",
-            IsADirectory => "a folder is in the way of the save file",
-            NotADirectory => "the data folder is not a folder",
-            _ => "the file could not be written",
+            NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull => "save.reason.disk_full",
+            ReadOnlyFileSystem => "save.reason.read_only",
+            IsADirectory => "save.reason.folder_in_way",
+            NotADirectory => "save.reason.not_folder",
+            _ => "save.reason.write_failed",
         },
-        _ => "the file could not be written",
+        _ => "save.reason.write_failed",
     };
 
     private static int ErrorCode(IOException e) => e.HResult & 0xFFFF;

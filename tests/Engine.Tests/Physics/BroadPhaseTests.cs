@@ -6,20 +6,23 @@ namespace Engine.Tests.Physics;
 
 public class BroadPhaseTests
 {
+    // From 256 areas the sweep runs in horizontal bands; the tall field spreads them over many.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Events_track_exactly_the_pairs_that_overlap_frame_after_frame(int seed)
+    [InlineData(1, 150, 20f)]
+    [InlineData(2, 150, 20f)]
+    [InlineData(3, 150, 20f)]
+    [InlineData(4, 400, 60f)]
+    [InlineData(5, 400, 8f)]
+    public void Events_track_exactly_the_pairs_that_overlap_frame_after_frame(int seed, int count, float fieldHeight)
     {
         var scene = new Scene();
         var random = new Random(seed);
         var areas = new List<Collider2D>();
         var trackers = new List<ContactTracker>();
-        for (int i = 0; i < 150; i++)
+        for (int i = 0; i < count; i++)
         {
             var obj = new GameObject("area" + i);
-            Place(obj, random);
+            Place(obj, random, fieldHeight);
             Collider2D area = random.Next(2) == 0
                 ? new BoxCollider2D { Size = new Vector2(0.2f + 2f * random.NextSingle(), 0.2f + 2f * random.NextSingle()) }
                 : new CircleCollider2D { Radius = 0.1f + random.NextSingle() };
@@ -32,7 +35,7 @@ public class BroadPhaseTests
 
         for (int frame = 0; frame < 40; frame++)
         {
-            for (int k = 0; k < 30; k++) Place(areas[random.Next(areas.Count)].GameObject, random);
+            for (int k = 0; k < 30; k++) Place(areas[random.Next(areas.Count)].GameObject, random, fieldHeight);
             var toggled = areas[random.Next(areas.Count)];
             toggled.Enabled = !toggled.Enabled;
             Frames.Run(scene);
@@ -51,9 +54,9 @@ public class BroadPhaseTests
         }
     }
 
-    private static void Place(GameObject obj, Random random)
+    private static void Place(GameObject obj, Random random, float fieldHeight)
     {
-        obj.Transform.LocalPosition = new Vector3(random.NextSingle() * 20f, random.NextSingle() * 20f, 0);
+        obj.Transform.LocalPosition = new Vector3(random.NextSingle() * 20f, random.NextSingle() * fieldHeight, 0);
         obj.Transform.LocalEulerAngles = new Vector3(0, 0, random.NextSingle() * 360f);
         obj.Transform.LocalScale = new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1);
     }

@@ -239,6 +239,54 @@ public sealed class GameFlowTests
         Assert.Null(world.Stage);
     }
 
+    [Theory]
+    [InlineData(4f, false)]
+    [InlineData(12f, true)]
+    public void Skipping_the_ending_goes_to_the_after_ending_title_with_the_review_prompt_over_it(float at, bool promptShown)
+    {
+        using var world = Booted(stageCount: 3);
+        world.StartStage(2);
+        world.GM.GameClear();
+        world.Run(1f);
+        world.GM.NextButton();
+        world.Run(at);
+        Assert.True(world.GM.EndingShowing);
+        Assert.Equal(promptShown, world.ReviewPanel.ActiveSelf);
+
+        world.GM.CompSkip();
+
+        Assert.False(world.GM.EndingShowing);
+        Assert.False(world.CompObj.ActiveSelf);
+        Assert.True(world.TitlePanel.ActiveSelf);
+        Assert.True(world.Logo.ActiveSelf);
+        Assert.True(world.ReviewPanel.ActiveSelf);
+        Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
+
+        // The stopped sequence takes nothing away later: the prompt waits for the player's answer.
+        world.Run(20f);
+        Assert.True(world.ReviewPanel.ActiveSelf);
+        Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
+        world.GM.CompSkip();
+        Assert.True(world.TitlePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Skip_outside_the_ending_does_nothing()
+    {
+        using var world = Booted(stageCount: 3);
+        world.StartStage(1);
+        int enter = world.EnterCount;
+        bool title = world.TitlePanel.ActiveSelf;
+
+        world.GM.CompSkip();
+        world.Frame();
+
+        Assert.Equal(enter, world.EnterCount);
+        Assert.Equal(title, world.TitlePanel.ActiveSelf);
+        Assert.False(world.ReviewPanel.ActiveSelf);
+        Assert.NotNull(world.Stage);
+    }
+
     [Fact]
     public void Next_on_the_last_stage_with_the_ending_seen_goes_to_stage_select()
     {

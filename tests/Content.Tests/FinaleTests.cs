@@ -1,0 +1,101 @@
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using Velmorada.Content;
+using Velmorada.Content.Kit;
+using Velmorada.Content.Screens;
+using Velmorada.Content.Stages;
+using Velmorada.Content.Walkthroughs;
+using Velmorada.Save;
+using Velmorada.Util;
+
+namespace Content.Tests;
+
+/// <summary>The game's ending as the player meets it after the first clear of the last stage: the curtain call, its skip control and the review prompt over it.</summary>
+public sealed class FinaleTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "velmorada-finale-" + Guid.NewGuid().ToString("N"));
+    private readonly SceneParts _parts;
+    private readonly WalkthroughRunner _runner;
+
+    public FinaleTests()
+    {
+        Directory.CreateDirectory(_folder);
+        Services.Platform = new HeadlessPlatform(_folder);
+        var save = SaveData.Load(Path.Combine(_folder, SaveData.FileName));
+        for (int i = 0; i < 19; i++) save.SetStageClear(i);
+        save.Save();
+        var scene = new Scene();
+        _parts = GameScene.Build(scene, new GameSceneOptions(TestAds: true));
+        _runner = new WalkthroughRunner(scene);
+        var played = _runner.Run(20, StageCatalog.Default.ByNumber(20)!.Walkthroughs[0]);
+        Assert.True(played.Reached, played.Reason);
+        Assert.True(_runner.Perform(Walk.Press("NextButton"), out var why), why);
+        Assert.True(_parts.CompObj.ActiveInHierarchy);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private GameObject Skip => _parts.CompObj.Transform.Find("SkipButton")!.GameObject;
+
+    private void Run(float seconds) => _runner.Frame(FrameRate.FramesFor(seconds));
+
+    [Fact]
+    public void The_cast_of_every_stage_steps_on_in_turn_and_the_skip_control_comes_after_the_first_seconds()
+    {
+        Run(FinaleScreen.CastFrom - 0.2f);
+        Assert.Equal(Vector3Zero, Cast(1).LocalScale);
+        Assert.Equal(FinaleScreen.SkipFrom < FinaleScreen.CastFrom, Skip.ActiveInHierarchy);
+
+        Run(0.2f + 19 * FinaleScreen.CastStep + 0.45f);
+        Assert.True(FinaleScreen.CastFrom + 19 * FinaleScreen.CastStep + 0.45f < FinaleScreen.Bows[0], "the last steps on before the first bow");
+        for (int n = 1; n <= 20; n++) Assert.Equal(1f, Cast(n).LocalScale.X, 2);
+        Assert.True(Skip.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_skip_control_cannot_be_pressed_in_the_first_seconds()
+    {
+        Run(FinaleScreen.SkipFrom - 0.5f);
+        Assert.False(Skip.ActiveInHierarchy);
+        Run(0.6f);
+        Assert.True(Skip.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Pressing_skip_ends_on_the_after_ending_title_with_the_review_prompt_to_answer()
+    {
+        Run(FinaleScreen.SkipFrom + 0.5f);
+        Assert.True(_runner.Perform(Walk.Press("SkipButton"), out var why), why);
+        _runner.Frame();
+
+        Assert.False(_parts.CompObj.ActiveInHierarchy);
+        Assert.True(_parts.TitlePanel.ActiveInHierarchy);
+        Assert.True(_parts.OPAnime.clearObj!.ActiveInHierarchy);
+        Assert.True(_parts.ReviewPanel.ActiveInHierarchy);
+
+        // The prompt over the title is pressed like any control.
+        Assert.True(_runner.Perform(Walk.Press("LaterButton"), out why), why);
+        Assert.False(_parts.ReviewPanel.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_review_prompt_shows_over_the_curtain_call_and_takes_its_presses()
+    {
+        Run(11f);
+        Assert.True(_parts.ReviewPanel.ActiveInHierarchy);
+        Assert.True(_parts.CompObj.ActiveInHierarchy);
+
+        Assert.True(_runner.Perform(Walk.Press("LaterButton"), out var why), why);
+        Assert.False(_parts.ReviewPanel.ActiveInHierarchy);
+        Assert.True(_parts.CompObj.ActiveInHierarchy);
+    }
+
+    private static readonly System.Numerics.Vector3 Vector3Zero = System.Numerics.Vector3.Zero;
+
+    private Transform Cast(int number) => _parts.CompObj.Transform.Find("Cast" + number.ToString("00", System.Globalization.CultureInfo.InvariantCulture))!;
+}
