@@ -9,6 +9,8 @@ using Velmorada.Content.Walkthroughs;
 using Velmorada.Gimmicks;
 using Velmorada.Platform;
 using Velmorada.Save;
+using Velmorada.Settings;
+using Velmorada.Texts;
 using Velmorada.Util;
 
 namespace Velmorada.Content.Soak;
@@ -92,6 +94,11 @@ public sealed class MonkeySession : IDisposable
         Services.Platform = new HeadlessPlatform(_dataFolder);
         ShareSheets.Current = new LoggingShareSheet();
         Log.Sink = OnLog;
+        // A fresh player: English and the default settings, whatever a session before switched (nothing is written).
+        _languageBefore = GameText.Language;
+        _settingsBefore = GameSettings.Current;
+        GameText.SetLanguage(GameText.English);
+        GameSettings.Current = new GameSettings();
 
         string path = Path.Combine(_dataFolder, SaveData.FileName);
         File.Delete(path);
@@ -147,8 +154,13 @@ public sealed class MonkeySession : IDisposable
         return MonkeyEvent.Wait(_random.Next(1, 12));
     }
 
+    private string _languageBefore = GameText.English;
+    private GameSettings? _settingsBefore;
+
     public void Dispose()
     {
+        GameText.SetLanguage(_languageBefore);
+        if (_settingsBefore != null) GameSettings.Current = _settingsBefore;
         Log.Sink = _sinkBefore;
         Services.Platform = _platformBefore;
         ShareSheets.Current = _shareBefore;
