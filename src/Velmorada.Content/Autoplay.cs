@@ -43,7 +43,7 @@ public static class Autoplay
                     Action<WalkthroughRunner>? then = ending
                         ? runner => { if (!WholeGameChecks.EndingRuns(runner, out string why)) endingWhy = why; }
                         : null;
-                    var result = RunOne(sceneFactory, stage, walk, afterFrame, shared, then);
+                    var result = RunOne(sceneFactory, stage, walk, afterFrame, shared, default, then);
                     string name = string.Create(CultureInfo.InvariantCulture, $"stage {number} {walk.Ending}");
                     output.WriteLine(result.Reached ? $"{name}: reached" : $"{name}: NOT reached ({result.Reason})");
                     if (result.Reached) passed++;
@@ -81,12 +81,20 @@ public static class Autoplay
     /// that its button is open. The save lives in a temporary folder that is removed afterwards.
     /// </summary>
     public static WalkResult RunOne(Func<Scene> sceneFactory, StageDefinition stage, Walkthrough walk, Action? afterFrame = null) =>
-        RunOne(sceneFactory, stage, walk, afterFrame, null, null);
+        RunOne(sceneFactory, stage, walk, afterFrame, (string?)null, default, null);
+
+    /// <summary>
+    /// As above; <paramref name="started"/> runs once the stage's play begins, <paramref name="acted"/> after the last
+    /// action and <paramref name="reached"/> on the frame the ending's result shows.
+    /// </summary>
+    public static WalkResult RunOne(Func<Scene> sceneFactory, StageDefinition stage, Walkthrough walk, Action? afterFrame,
+        Action<WalkthroughRunner>? started, Action<WalkthroughRunner>? acted, Action<WalkthroughRunner>? reached) =>
+        RunOne(sceneFactory, stage, walk, afterFrame, null, (started, acted), reached);
 
     // With a shared folder the save carries over from walk to walk; "then" goes on on the same runner once the
     // ending was reached.
     private static WalkResult RunOne(Func<Scene> sceneFactory, StageDefinition stage, Walkthrough walk, Action? afterFrame,
-        string? sharedFolder, Action<WalkthroughRunner>? then)
+        string? sharedFolder, (Action<WalkthroughRunner>? Started, Action<WalkthroughRunner>? Acted) hooks, Action<WalkthroughRunner>? then)
     {
         string folder = sharedFolder ?? NewFolder();
         try
@@ -96,7 +104,7 @@ public static class Autoplay
             save.Save();
             var scene = OpenScene(sceneFactory, folder, out string? why);
             if (scene == null) return WalkResult.Failure(why!, 0);
-            var runner = new WalkthroughRunner(scene) { AfterFrame = afterFrame };
+            var runner = new WalkthroughRunner(scene) { AfterFrame = afterFrame, Started = hooks.Started, Acted = hooks.Acted };
             var result = runner.Run(stage.Number, walk);
             if (result.Reached) then?.Invoke(runner);
             return result;

@@ -34,6 +34,7 @@ public static class CommandLine
                                  video is granted at once without being shown
           --autoplay             play every stage's walkthroughs and report each ending
           --stages A-B           only stages A to B (or one stage: --stages A)
+          --capture-pictures DIR play the walkthroughs and write each stage's pictures to DIR
           --bench                print start-up and frame-time figures at the end
           --tour                 enter every stage in turn, twice (with --bench: memory and worst frames)
           --monkey EVENTS        with --headless: play EVENTS random input events on fresh saves and check
@@ -139,6 +140,13 @@ public static class CommandLine
                         else options = options with { Screenshot = full };
                     }
                     break;
+                case "--capture-pictures":
+                    if (TakeValue(out var pictures, out err))
+                    {
+                        if (!TryFullPath(pictures, out var full)) err = $"--capture-pictures is not a usable folder path: '{pictures}'";
+                        else options = options with { CapturePictures = full };
+                    }
+                    break;
                 case "--monkey":
                     if (TakeValue(out var events, out err))
                     {
@@ -177,6 +185,8 @@ public static class CommandLine
         }
 
         if (help) return new CommandLineResult { ShowHelp = true };
+        if (options.CapturePictures != null && options.Headless)
+            return CommandLineResult.Fail("--capture-pictures draws the pictures, so it needs the window: leave out --headless");
         if (options.Monkey != null && !options.Headless) return CommandLineResult.Fail("--monkey runs only with --headless");
         if (options.Monkey == null && (options.Seed != null || options.Session != null)) return CommandLineResult.Fail("--seed and --session go with --monkey");
         if (version) return new CommandLineResult { ShowVersion = true };

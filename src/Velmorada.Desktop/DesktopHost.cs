@@ -5,6 +5,7 @@ using Engine.Audio;
 using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
+using Velmorada.Content.Pictures;
 using Velmorada.Desktop.Audio;
 using Velmorada.Desktop.Platform;
 using Velmorada.Desktop.Rendering;
@@ -131,6 +132,7 @@ internal sealed class DesktopHost : IDisposable
 
     private int RunLoop()
     {
+        if (_options.CapturePictures != null) return RunCapture(_options.CapturePictures);
         if (_options.Autoplay) return RunAutoplay();
         if (_options.Tour) return RunTour();
         if (_options.Monkey is long events)
@@ -217,6 +219,33 @@ internal sealed class DesktopHost : IDisposable
             () => _renderer?.LoadedTextures ?? Array.Empty<string>());
         int last = Math.Min(_options.Stages?.Last ?? int.MaxValue, Velmorada.Content.Stages.StageCatalog.Default.Stages.Count);
         return tour.Run(_options.Stages?.First ?? 1, last, Console.Out);
+    }
+
+    /// <summary>Side of a captured picture, in pixels.</summary>
+    public const int PictureSize = 512;
+
+    /// <summary>
+    /// --capture-pictures: plays every chosen stage's walkthroughs and writes its stage, hint, clear and miss
+    /// pictures into <paramref name="folder"/>, with the stage's fingerprint in the manifest there.
+    /// </summary>
+    private int RunCapture(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        string manifestPath = Path.Combine(folder, PictureNames.ManifestFile);
+        var manifest = PictureManifest.Load(manifestPath);
+        using var shooter = new PictureShooter(_renderer!, PictureSize, () => _scene) { Folder = folder };
+        Scene NewScene()
+        {
+            _scene = GameBootstrap.CreateScene(_options, _audio);
+            _scene.ScreenSize = _layout.GameSize;
+            return _scene;
+        }
+        void Done(Velmorada.Content.Stages.StageDefinition stage)
+        {
+            manifest.Set(stage.Number, StageFingerprint.Of(stage));
+            manifest.Save(manifestPath);
+        }
+        return PictureCapture.Run(NewScene, _options.Stages?.First ?? 1, _options.Stages?.Last ?? int.MaxValue, shooter, Done, Console.Out);
     }
 
     private void DrawAutoplayFrame()

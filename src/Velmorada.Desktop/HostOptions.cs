@@ -43,6 +43,9 @@ public sealed record HostOptions
     /// <summary>Play every stage's walkthroughs and report each ending.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Take every chosen stage's pictures from the stage itself into this folder (needs the window).</summary>
+    public string? CapturePictures { get; init; }
+
     /// <summary>Only these stages (for autoplay and checks); null for all.</summary>
     public StageRange? Stages { get; init; }
 

@@ -7,6 +7,7 @@ using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Menus;
 using Velmorada.Save;
+using Velmorada.Texts;
 using Velmorada.Util;
 
 namespace Content.Tests;
@@ -20,6 +21,8 @@ public sealed class EndingLineTests : IDisposable
 
     public EndingLineTests()
     {
+        // The lines are compared in English, whatever language an earlier test left.
+        GameText.SetLanguage(GameText.English);
         Directory.CreateDirectory(_folder);
         Services.Platform = new HeadlessPlatform(_folder);
         SaveData.Load(Path.Combine(_folder, SaveData.FileName));

@@ -42,9 +42,10 @@ public class CommandLineTests
     [Fact]
     public void Relative_paths_become_absolute()
     {
-        var o = Ok("--screenshot", "out/shot.png", "--data-dir", "save");
+        var o = Ok("--screenshot", "out/shot.png", "--data-dir", "save", "--capture-pictures", "pics");
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "out", "shot.png"), o.Screenshot);
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "save"), o.DataDir);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "pics"), o.CapturePictures);
     }
 
     [Theory]
@@ -90,6 +91,8 @@ public class CommandLineTests
     [InlineData("--screenshot", "dir/")]
     [InlineData("--data-dir", "  ")]
     [InlineData("--headless=yes")]
+    [InlineData("--capture-pictures")]
+    [InlineData("--capture-pictures", "pics", "--headless")]
     public void Bad_input_is_an_error_with_a_one_line_message(params string[] args)
     {
         var result = CommandLine.Parse(args);
@@ -102,7 +105,8 @@ public class CommandLineTests
     public void The_usage_names_every_option()
     {
         foreach (var flag in new[] { "--help", "--version", "--width", "--height", "--fullscreen", "--data-dir", "--headless", "--frames",
-                     "--seconds", "--screenshot", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "--bench", "--tour" })
+                     "--seconds", "--screenshot", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "--bench", "--tour",
+                     "--capture-pictures" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

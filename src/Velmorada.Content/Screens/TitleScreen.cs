@@ -14,7 +14,7 @@ namespace Velmorada.Content.Screens;
 public static class TitleScreen
 {
     /// <summary>How long the opening plays.</summary>
-    public const float OpeningSeconds = 3.6f;
+    public const float OpeningSeconds = OpeningScreen.Seconds;
 
     public static void Build(SceneParts parts, Canvas canvas)
     {
@@ -40,7 +40,7 @@ public static class TitleScreen
         title.StartButton = UiKit.Wide("StartButton", panel, Anchor.Center, new Vector2(700f, 180f), new Vector2(0f, -170f), "title.start", "play_button",
             Palette.Coral, gm.Title, Palette.White).GameObject;
 
-        title.Opening = BuildOpening(panel);
+        title.Opening = OpeningScreen.Build(panel);
         title.SkipButton = UiKit.Wide("SkipButton", panel, Anchor.TopRight, new Vector2(300f, 128f), new Vector2(-30f, -40f), "title.skip", "next_button",
             Palette.Paper, opening.Skip).GameObject;
 
@@ -71,33 +71,5 @@ public static class TitleScreen
         UiKit.Picture("Sleeper", panel, "person_in_bed", Anchor.Bottom, new Vector2(260f, 210f), new Vector2(360f, 430f));
         UiKit.Picture("Clock", panel, "alarm_clock", Anchor.Bottom, new Vector2(110f, 120f), new Vector2(180f, 440f));
         UiKit.Picture("Banana", panel, "banana", Anchor.Bottom, new Vector2(100f, 100f), new Vector2(-200f, 440f));
-    }
-
-    // The opening: the stage's troublemakers pop onto the screen one after another, then the title lands.
-    private static GameObject BuildOpening(Image panel)
-    {
-        var opening = UIBuild.Rect("Opening", panel, Anchor.Center, Vector2.Zero, Vector2.Zero);
-        opening.Stretch();
-        UIBuild.Image("Back", opening, Anchor.Center, Vector2.Zero, Vector2.Zero, null, Palette.Sun).Rect!.Stretch();
-        UiKit.Picture("Burst", opening, "star_white", Anchor.Center, new Vector2(1500f, 1500f), new Vector2(0f, 120f)).Color = Palette.Orange.WithAlpha(0.35f);
-        UiKit.Picture("Sleeper", opening, "person_in_bed", Anchor.Center, new Vector2(380f, 300f), new Vector2(-230f, 520f));
-        UiKit.Picture("Monkey", opening, "monkey", Anchor.Center, new Vector2(340f, 340f), new Vector2(240f, 220f));
-        UiKit.Picture("Dog", opening, "dog", Anchor.Center, new Vector2(340f, 340f), new Vector2(-220f, -120f));
-        UiKit.Picture("Key", opening, "old_key", Anchor.Center, new Vector2(200f, 200f), new Vector2(250f, -360f));
-        UiKit.Caption("Line", opening, "opening.line", 80f, Anchor.Center, new Vector2(1000f, 110f), new Vector2(0f, -620f), Palette.Ink, Palette.White);
-        UiKit.Picture("Logo", opening, "logo", Anchor.Center, new Vector2(900f, 300f), new Vector2(0f, 40f));
-        var anime = opening.GameObject.AddComponent<Animator>();
-        var clip = new AnimationClip("Play", OpeningSeconds)
-            .Rotation("Burst", (0f, 0f), (OpeningSeconds, 40f))
-            .PopIn("Sleeper", 0.2f)
-            .PopIn("Monkey", 0.7f)
-            .PopIn("Dog", 1.2f)
-            .PopIn("Key", 1.6f)
-            .PopIn("Line", 2.0f)
-            .PopIn("Logo", 2.5f, 1f, 0.35f);
-        anime.AddState(clip);
-        anime.DefaultState = "Play";
-        opening.GameObject.SetActive(false);
-        return opening.GameObject;
     }
 }

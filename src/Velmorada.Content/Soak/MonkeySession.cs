@@ -100,6 +100,8 @@ public sealed class MonkeySession : IDisposable
         GameText.SetLanguage(GameText.English);
         GameSettings.Current = new GameSettings();
 
+        // The last session's saves are written on the save writer's thread: they land before this one's file is made.
+        SaveData.Flush();
         string path = Path.Combine(_dataFolder, SaveData.FileName);
         File.Delete(path);
         var save = SaveData.Load(path);
@@ -132,9 +134,10 @@ public sealed class MonkeySession : IDisposable
     /// <summary>Draws the next random event for the screen as it stands now.</summary>
     public MonkeyEvent Next()
     {
+        var size = _scene.ScreenSize;
+        if (_setup.Walker && _random.Next(100) < 35 && NextWalk() is { } step) return step;
         // Out of a thousand; most events take a frame or two, so that a million of them play in minutes.
         int roll = _random.Next(1000);
-        var size = _scene.ScreenSize;
         if (roll < 130) return MonkeyEvent.Tap(X(size), Y(size));
         if (roll < 200) return MonkeyEvent.QuickTap(X(size), Y(size));
         if (roll < 250) return _held ? MonkeyEvent.Release() : MonkeyEvent.Press(X(size), Y(size));
@@ -159,6 +162,7 @@ public sealed class MonkeySession : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         GameText.SetLanguage(_languageBefore);
         if (_settingsBefore != null) GameSettings.Current = _settingsBefore;
         Log.Sink = _sinkBefore;

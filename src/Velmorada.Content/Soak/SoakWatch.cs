@@ -13,7 +13,8 @@ namespace Velmorada.Content.Soak;
 
 /// <summary>
 /// Checks a game scene after every frame of random play and reports the first invariant that breaks:
-/// no exception and no error line; no result panel outside its own stage and never both at once; touch never blocked
+/// no exception and no error line; no result panel outside its own stage and never both at once; an ending, once
+/// decided, reaches its result (the stage is not left before) and its message does not outlive the stage; touch never blocked
 /// for <see cref="SoftLockSeconds"/> of game time while nothing animates or counts down; and always some visible control
 /// that would act on the way back to the title (the title's own start control counts), never
 /// <see cref="SoftLockSeconds"/> without one.
@@ -53,6 +54,13 @@ public sealed class SoakWatch
     private float _pendingSeconds;
     private float _blockedSeconds;
     private float _noExitSeconds;
+    private GameObject? _endingStage;
+    private int _endingStageNum;
+    private float _strayMessageSeconds;
+    private bool _optionsOpen;
+
+    // A message may finish its last frame as its result comes up; longer than this it stays for good.
+    private const float StrayMessageSeconds = 0.5f;
 
     public SoakWatch(Scene scene, SceneParts parts)
     {
@@ -86,7 +94,7 @@ public sealed class SoakWatch
         Seconds += deltaTime;
         if (Fault != null) return false;
         if (_error != null) return Fail(MonkeyFault.Exception, _error);
-        if (!CheckPanels()) return false;
+        if (!CheckPanels() || !CheckEndings(deltaTime)) return false;
 
         // While all is well the controls are looked over once a second; once none acts, every frame, so that the
         // time without one counts from a second late at most, and ends on the frame a control acts again.
@@ -121,6 +129,33 @@ public sealed class SoakWatch
         if (Shown(ui.titleUI)) return Fail(MonkeyFault.StalePanel, $"the {panel} panel of stage {stage} shows with the title");
         if (Shown(ui.selectUI)) return Fail(MonkeyFault.StalePanel, $"the {panel} panel of stage {stage} shows with the stage select");
         if (Shown(gm.stageStartUI)) return Fail(MonkeyFault.StalePanel, $"the {panel} panel of stage {stage} shows with a stage's start caption");
+        return true;
+    }
+
+    // ---- endings ----
+
+    // An ending, once decided, belongs to its stage: the stage is left only through the ending's result (or by the
+    // player's own way out of the option panel, which stays open over a timer that runs out), and its message never
+    // stays on screen once no stage is in play.
+    private bool CheckEndings(float deltaTime)
+    {
+        var gm = _parts.GM;
+        var stage = _parts.StageSet.Current;
+        bool optionsWereOpen = _optionsOpen;
+        _optionsOpen = Shown(_parts.UIManager.optionUI);
+        if (_resultShown || optionsWereOpen) _endingStage = null;
+        else if (_endingStage != null && !ReferenceEquals(stage, _endingStage))
+            return Fail(MonkeyFault.StalePanel, $"the ending of stage {Number(_endingStageNum + 1)} was lost: the stage was left before its result showed");
+        if (stage != null && gm.Life.HasEnding && _endingStage == null)
+        {
+            _endingStage = stage;
+            _endingStageNum = gm.stageNum;
+        }
+
+        bool message = stage == null && (Popped(_parts.ClearMessage) || Popped(_parts.MissMessage));
+        _strayMessageSeconds = message ? _strayMessageSeconds + deltaTime : 0f;
+        if (_strayMessageSeconds >= StrayMessageSeconds)
+            return Fail(MonkeyFault.StalePanel, $"the {(Popped(_parts.ClearMessage) ? "clear" : "miss")} message shows with no stage in play");
         return true;
     }
 

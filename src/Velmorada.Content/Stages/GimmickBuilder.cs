@@ -22,7 +22,14 @@ public sealed class GimmickBuilder
         Area = obj.AddComponent(new BoxCollider2D { Size = area });
         Anime = obj.AddComponent<Animator>();
         Set = obj.AddComponent<GimmickSet>();
+        Refusal = stage.SaysNo(obj, MarkAt(area, Vector2.Zero));
     }
+
+    /// <summary>Its answer to a drop none of its steps takes.</summary>
+    public RefusedDrop Refusal { get; }
+
+    // The "?" sits just over the top of the trigger area.
+    private static Vector2 MarkAt(Vector2 area, Vector2 offset) => offset + new Vector2(0f, area.Y / 2f + 0.3f);
 
     public GameObject Object { get; }
     public SpriteRenderer? Body { get; }
@@ -37,6 +44,7 @@ public sealed class GimmickBuilder
     {
         Area.Size = size;
         Area.Offset = offset;
+        if (Refusal.mark.IsAlive()) Refusal.mark!.Transform.LocalPosition = new Vector3(MarkAt(size, offset), 0f);
         return this;
     }
 

@@ -172,6 +172,19 @@ public sealed class StageBuilder
         return arrow;
     }
 
+    /// <summary>
+    /// Lets <paramref name="obj"/> answer a drop it does not take (see <see cref="RefusedDrop"/>): its "?" shows at
+    /// <paramref name="markAt"/>, relative to it.
+    /// </summary>
+    public RefusedDrop SaysNo(GameObject obj, Vector2 markAt)
+    {
+        var mark = Prop(RefusedMarkName, "question_mark", markAt, 0.65f, Layer.Guide, obj, active: false);
+        return obj.AddComponent(new RefusedDrop { mark = mark });
+    }
+
+    /// <summary>The name of the "?" a refusing element shows.</summary>
+    public const string RefusedMarkName = "Refused";
+
     /// <summary>The finished root; the template returns it.</summary>
     public GameObject Finish() => Root;
 

@@ -36,16 +36,24 @@ public sealed class WalkthroughRunner
     /// <summary>Called after every stepped frame: a windowed host draws the frame here.</summary>
     public Action? AfterFrame { get; init; }
 
+    /// <summary>Called once the stage has started and touch is free, before the first action.</summary>
+    public Action<WalkthroughRunner>? Started { get; init; }
+
+    /// <summary>Called once the last action is done, before waiting for the ending.</summary>
+    public Action<WalkthroughRunner>? Acted { get; init; }
+
     /// <summary>Plays <paramref name="walk"/> on stage <paramref name="stageNumber"/> (1-based), starting from the title.</summary>
     public WalkResult Run(int stageNumber, Walkthrough walk)
     {
         if (!StartStage(stageNumber, out string why)) return WalkResult.Failure(why, _frames);
+        Started?.Invoke(this);
         for (int i = 0; i < walk.Steps.Count; i++)
         {
             if (ResultShowing(out var early))
                 return WalkResult.Failure($"the stage ended in {early} before step {i + 1} ({walk.Steps[i]})", _frames);
             if (!Perform(walk.Steps[i], out why)) return WalkResult.Failure($"step {i + 1} ({walk.Steps[i]}): {why}", _frames);
         }
+        Acted?.Invoke(this);
         return AwaitEnding(walk.Ending, out why) ? WalkResult.Success(_frames) : WalkResult.Failure(why, _frames);
     }
 

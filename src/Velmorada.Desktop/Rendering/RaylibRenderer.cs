@@ -61,12 +61,29 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(BarColor);
         Raylib.DrawRectangle(game.X, game.Y, game.Width, game.Height, ColorConvert.Opaque(camera?.BackgroundColor ?? NoCameraBackground));
 
+        DrawCommands(list, world, canvas, game, worldOnly: false);
+    }
+
+    /// <summary>
+    /// Draws only the world commands of the list, through <paramref name="world"/>, into <paramref name="target"/> of
+    /// the current render target, over the camera's background: a picture of the scene without its UI.
+    /// </summary>
+    public void DrawWorld(DrawList list, in SpaceMapping world, PixelRect target)
+    {
+        var camera = Camera.Main;
+        Raylib.ClearBackground(ColorConvert.Opaque(camera?.BackgroundColor ?? NoCameraBackground));
+        DrawCommands(list, world, world, target, worldOnly: true);
+    }
+
+    private void DrawCommands(DrawList list, in SpaceMapping world, in SpaceMapping canvas, PixelRect game, bool worldOnly)
+    {
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _clips.Reset(game);
         Scissor(game);
         for (int i = 0; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
+            if (worldOnly && cmd.Space != DrawSpace.World) continue;
             var mapping = cmd.Space == DrawSpace.World ? world : canvas;
             switch (cmd.Kind)
             {

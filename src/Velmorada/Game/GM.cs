@@ -562,9 +562,27 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         if (!Input.GetMouseButtonUp(0)) return;
 
         var item = haveObj.IsAlive() ? haveObj!.GetComponent<Item>() : null;
-        if (item != null && !OfferToGimmicks(item)) item.InventoryBack();
+        if (item != null && !OfferToGimmicks(item))
+        {
+            RefuseUnder();
+            item.InventoryBack();
+        }
         haveObj = null;
         itemHave = false;
+    }
+
+    // A drop no gimmick took: the first element under it that can say no does, so the player sees it landed.
+    private void RefuseUnder()
+    {
+        for (int i = 0; i < gimmick.Count; i++)
+        {
+            var entry = gimmick[i];
+            if (!entry.IsAlive()) continue;
+            var refusal = entry!.GetComponent<RefusedDrop>();
+            if (refusal is null || !refusal.Enabled) continue;
+            refusal.Refuse();
+            return;
+        }
     }
 
     // Offers the dropped item to the overlapped gimmicks in order of entry; true when one took it.

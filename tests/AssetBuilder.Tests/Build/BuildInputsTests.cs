@@ -1,6 +1,5 @@
 using AssetBuilder.Build;
 using AssetBuilder.Fonts;
-using AssetBuilder.Pictures;
 using AssetBuilder.Sprites;
 
 namespace AssetBuilder.Tests.Build;
@@ -50,33 +49,6 @@ public class BuildInputsTests
         Assert.Equal(package, inputs.EmojiPackageDir);
         Assert.Equal(SpriteCatalog.All.Count - 1, missing.Count);
         Assert.All(missing, m => Assert.Contains("emoji SVG for sprite", m.What, StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Pictures_alone_need_every_sprite_they_draw_in_the_assets_folder()
-    {
-        using var temp = new TempFolder();
-        var first = PictureCatalog.SpriteNames[0];
-        temp.File(Path.Combine("assets", "sprites", first + ".png"), "png");
-
-        var missing = Locate(temp, Path.Combine(temp.Path, "nothing")).Check(AssetParts.Pictures);
-
-        Assert.Equal(PictureCatalog.SpriteNames.Count - 1, missing.Count);
-        Assert.DoesNotContain(missing, m => m.What.Contains($"'{first}'", StringComparison.Ordinal));
-        var clock = Assert.Single(missing, m => m.What.Contains("'alarm_clock'", StringComparison.Ordinal));
-        Assert.Contains("stage01", clock.What, StringComparison.Ordinal);
-        Assert.Contains("--only sprites", clock.HowToGet, StringComparison.Ordinal);
-        Assert.Contains(missing, m => m.What.Contains("'hint_circle'", StringComparison.Ordinal) && m.HowToGet.Contains("--only ui", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Sprites_made_earlier_in_the_same_run_are_not_missing_for_the_pictures()
-    {
-        using var temp = new TempFolder();
-
-        var missing = Locate(temp, Path.Combine(temp.Path, "nothing")).Check(AssetParts.All);
-
-        Assert.DoesNotContain(missing, m => m.What.Contains("drawn in the pictures", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -27,8 +27,8 @@ public class BuildOptionsTests
     }
 
     [Theory]
-    [InlineData("pictures", (int)AssetParts.Pictures)]
-    [InlineData("sprites,ui,pictures", (int)(AssetParts.Sprites | AssetParts.Ui | AssetParts.Pictures))]
+    [InlineData("ui", (int)AssetParts.Ui)]
+    [InlineData("sprites,ui,fonts", (int)(AssetParts.Sprites | AssetParts.Ui | AssetParts.Fonts))]
     public void Only_names_the_parts_to_rebuild(string list, int expected) =>
         Assert.Equal((AssetParts)expected, BuildOptions.Parse(["--only", list]).Parts);
 
@@ -37,6 +37,7 @@ public class BuildOptionsTests
     [InlineData("--emoji")]
     [InlineData("--emoji", "--out")]
     [InlineData("--only", "textures")]
+    [InlineData("--only", "pictures")]
     [InlineData("--only", ",")]
     public void Bad_command_lines_are_refused(params string[] args) =>
         Assert.Throws<OptionException>(() => BuildOptions.Parse(args));

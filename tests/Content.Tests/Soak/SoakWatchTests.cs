@@ -57,6 +57,31 @@ public sealed class SoakWatchTests
     }
 
     [Fact]
+    public void A_stage_left_after_its_ending_was_decided_but_before_its_result_lost_that_ending()
+    {
+        StartStageOne();
+        var decider = _parts.StageSet.Current!.GetComponentInChildren<Collider2D>()!;
+        Assert.True(_parts.GM.Life.BeginEnding(decider));
+        Run(1f);
+        Assert.Null(_watch.Fault);
+        _parts.GM.StageSelect();
+        Run(FrameRate.Step);
+        Assert.Equal(MonkeyFault.StalePanel, _watch.Fault);
+        Assert.Contains("ending of stage 1 was lost", _watch.Why);
+    }
+
+    [Fact]
+    public void An_ending_message_that_stays_once_the_stage_is_gone_is_stale()
+    {
+        _parts.ClearMessage.Transform.LocalScale = System.Numerics.Vector3.One;
+        Run(0.4f);
+        Assert.Null(_watch.Fault);
+        Run(0.2f);
+        Assert.Equal(MonkeyFault.StalePanel, _watch.Fault);
+        Assert.Contains("clear message shows with no stage in play", _watch.Why);
+    }
+
+    [Fact]
     public void Touch_blocked_in_play_with_nothing_going_on_is_a_soft_lock_after_thirty_seconds()
     {
         StartStageOne();

@@ -152,6 +152,67 @@ public sealed class GimmickSetTests
     }
 
     [Fact]
+    public void A_drop_no_step_takes_makes_the_element_under_it_shake_its_head_with_a_question_mark_and_a_sound()
+    {
+        using var rig = new PlayRig(root =>
+        {
+            var key = PlayRig.AddItem(root, "Key", KeyAt).GameObject;
+            var steps = new[] { new GimmickStatus { gimmickItem = new GameObject?[] { key }, animeName = "Step" } };
+            var box = PlayRig.AddGimmick(root, "Box", BoxAt, new GimmickSet { Gimmick = steps }, PlayRig.Clip("Step"));
+            box.GameObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, 10f);
+            var mark = PlayRig.Child(box.GameObject, "Refused", new Vector3(0f, 1.3f, 0f), active: false);
+            box.GameObject.AddComponent(new RefusedDrop { mark = mark });
+            PlayRig.AddItem(root, "Other", new Vector3(2f, 2f, 0f));
+        }).Start();
+        var box = rig.Obj("Box");
+        var mark = rig.Obj("Box/Refused");
+        var refusal = box.GetComponent<RefusedDrop>()!;
+        var other = rig.Obj("Other");
+        rig.PickUp(other);
+        int cancels = rig.Plays(RefusedDrop.SoundName);
+
+        rig.Drop(other, BoxAt);
+        rig.Run(RefusedDrop.Seconds / 4f);
+
+        Assert.True(refusal.Reacting);
+        Assert.True(mark.ActiveSelf);
+        Assert.Equal(cancels + 1, rig.Plays(RefusedDrop.SoundName));
+        Assert.NotEqual(10f, box.Transform.LocalEulerAngles.Z, 1);
+
+        rig.Run(RefusedDrop.Seconds);
+        Assert.False(refusal.Reacting);
+        Assert.False(mark.ActiveSelf);
+        Assert.Equal(10f, box.Transform.LocalEulerAngles.Z, 3);
+
+        // A drop the element takes is no refusal.
+        var key = rig.Obj("Key");
+        rig.PickUp(key);
+        cancels = rig.Plays(RefusedDrop.SoundName);
+        rig.Drop(key, BoxAt);
+        Assert.False(refusal.Reacting);
+        Assert.Equal(cancels, rig.Plays(RefusedDrop.SoundName));
+    }
+
+    [Fact]
+    public void A_drop_away_from_every_element_refuses_nothing()
+    {
+        using var rig = new PlayRig(root =>
+        {
+            var box = PlayRig.AddGimmick(root, "Box", BoxAt, new GimmickSet(), PlayRig.Clip("Step"));
+            box.GameObject.AddComponent(new RefusedDrop());
+            PlayRig.AddItem(root, "Other", new Vector3(2f, 2f, 0f));
+        }).Start();
+        var other = rig.Obj("Other");
+        rig.PickUp(other);
+        int cancels = rig.Plays(RefusedDrop.SoundName);
+
+        rig.Drop(other, BoxAt + new Vector3(0f, 4f, 0f));
+
+        Assert.False(rig.Get<RefusedDrop>("Box").Reacting);
+        Assert.Equal(cancels, rig.Plays(RefusedDrop.SoundName));
+    }
+
+    [Fact]
     public void Only_items_from_the_bar_register_with_the_game_manager()
     {
         using var rig = Stage(Kind.Ordinary);

@@ -10,6 +10,5 @@ internal enum AssetParts
     Fonts = 4,
     Sounds = 8,
     Music = 16,
-    Pictures = 32,
-    All = Sprites | Ui | Fonts | Sounds | Music | Pictures,
+    All = Sprites | Ui | Fonts | Sounds | Music,
 }

@@ -1,5 +1,4 @@
 using AssetBuilder.Fonts;
-using AssetBuilder.Pictures;
 using AssetBuilder.Sprites;
 using AssetBuilder.Ui;
 
@@ -21,7 +20,7 @@ internal sealed class BuildInputs
     public required string SoundFontCopyright { get; init; }
     public string? OggEnc { get; init; }
 
-    /// <summary>The sprites folder of the assets being written; the pictures are composed from its PNGs.</summary>
+    /// <summary>The sprites folder of the assets being written.</summary>
     public required string SpriteDir { get; init; }
 
     public string EmojiSvgDir => Path.Combine(EmojiPackageDir, "icons", "modern");
@@ -99,39 +98,8 @@ internal sealed class BuildInputs
             }
         }
 
-        if (parts.HasFlag(AssetParts.Pictures))
-        {
-            AddMissingSprites(missing, parts);
-        }
-
         return missing;
     }
-
-    /// <summary>A sprite a picture draws must be in the sprites folder already, or be made earlier in the same run.</summary>
-    private void AddMissingSprites(List<MissingInput> missing, AssetParts parts)
-    {
-        var emoji = SpriteCatalog.All.Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
-        var drawn = UiArtCatalog.All.Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
-        foreach (var name in PictureCatalog.SpriteNames)
-        {
-            var catalogued = emoji.Contains(name) || drawn.Contains(name);
-            if ((parts.HasFlag(AssetParts.Sprites) && emoji.Contains(name)) || (parts.HasFlag(AssetParts.Ui) && drawn.Contains(name)) ||
-                File.Exists(SpriteShelf.PathOf(SpriteDir, name)))
-            {
-                continue;
-            }
-
-            var how = catalogued
-                ? $"rebuild it with --only {(emoji.Contains(name) ? "sprites" : "ui")} (it is catalogued)"
-                : "no catalogue makes it: add it to Sprites/SpriteCatalog.cs or draw a sprite that exists";
-            missing.Add(new($"the sprite '{name}' drawn in the pictures {Few(PictureCatalog.Using(name).ToList())}",
-                SpriteShelf.PathOf(SpriteDir, name), how));
-        }
-    }
-
-    /// <summary>The first few names of a list, and how many more there are.</summary>
-    private static string Few(IReadOnlyList<string> names, int shown = 5) =>
-        names.Count <= shown ? string.Join(", ", names) : $"{string.Join(", ", names.Take(shown))} and {names.Count - shown} more";
 
     private static void AddIfNoFile(List<MissingInput> missing, string path, string what, string how)
     {

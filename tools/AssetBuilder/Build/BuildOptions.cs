@@ -19,7 +19,8 @@ internal sealed class BuildOptions
     public bool ShowHelp { get; init; }
 
     public static string Usage => $"""
-        Regenerates the committed assets/ folder (sprites, UI art, pictures, fonts, sound effects, music).
+        Regenerates the committed assets/ folder (sprites, UI art, fonts, sound effects, music);
+        the stage pictures are captured from the game by tools/capture-pictures.sh.
 
         Usage: dotnet run --project tools/AssetBuilder -- [options]
 
@@ -29,8 +30,7 @@ internal sealed class BuildOptions
           --fonts DIR    folder of the M+ OpenType fonts (default {DefaultFontDir})
           --sf2 FILE     General MIDI SoundFont used to render the music (default {DefaultSoundFont})
           --out DIR      assets folder to write (default: assets/ of the repository around the working folder)
-          --only LIST    comma-separated parts to rebuild: sprites, ui, pictures, fonts, sounds, music (default: all);
-                         pictures are composed from the PNGs already in sprites/ and need no other input
+          --only LIST    comma-separated parts to rebuild: sprites, ui, fonts, sounds, music (default: all)
           -h, --help     show this text
 
         Nothing is installed by this tool: a missing input is named together with the package that brings it.
@@ -107,12 +107,11 @@ internal sealed class BuildOptions
             {
                 "sprites" => AssetParts.Sprites,
                 "ui" => AssetParts.Ui,
-                "pictures" => AssetParts.Pictures,
                 "fonts" => AssetParts.Fonts,
                 "sounds" => AssetParts.Sounds,
                 "music" => AssetParts.Music,
                 "all" => AssetParts.All,
-                _ => throw new OptionException($"unknown part '{raw}' in --only (sprites, ui, pictures, fonts, sounds, music)"),
+                _ => throw new OptionException($"unknown part '{raw}' in --only (sprites, ui, fonts, sounds, music)"),
             };
         }
 

@@ -1,7 +1,6 @@
 using AssetBuilder.Audio;
 using AssetBuilder.Fonts;
 using AssetBuilder.Music;
-using AssetBuilder.Pictures;
 using AssetBuilder.Sprites;
 using AssetBuilder.Ui;
 
@@ -16,8 +15,6 @@ internal static class BuildSteps
         new("Drawing UI art", AssetParts.Ui, UiArtStep.Run),
         new("Writing the sprite index", AssetParts.Sprites | AssetParts.Ui,
             (_, writer) => writer.WriteText(SpriteIndex.File, SpriteIndex.Compose())),
-        // After the sprites and the UI art, so that a full run composes the pictures from the fresh PNGs.
-        new("Composing stage pictures", AssetParts.Pictures, PictureStep.Run),
         new("Copying fonts", AssetParts.Fonts, FontStep.Run),
         new("Synthesizing sound effects", AssetParts.Sounds, SoundEffectStep.Run),
         new("Rendering music", AssetParts.Music, MusicStep.Run),
@@ -41,11 +38,6 @@ internal static class BuildSteps
         if (parts.HasFlag(AssetParts.Sprites | AssetParts.Ui))
         {
             yield return ("sprites", "*.png");
-        }
-
-        if (parts.HasFlag(AssetParts.Pictures))
-        {
-            yield return (PictureCatalog.Folder, "*.png");
         }
 
         if (parts.HasFlag(AssetParts.Fonts))

@@ -15,7 +15,7 @@ internal static class LicenseReadme
         |---|---|---|---|
         | `sprites/*.png` listed in `sprites/index.txt` with an `.svg` source | Fluent Emoji "modern" SVGs from the npm package `{BuildInputs.EmojiPackage}` {BuildInputs.EmojiPackageVersion} (a repackaging of Microsoft's Fluent Emoji), rasterized with Svg.Skia | MIT | `fluent-emoji-MIT.txt` |
         | `sprites/*.png` listed as `generated` (panels, buttons, item bar, bubbles, hint marks, effects, badges, logo, title art) | drawn by tools/AssetBuilder's own code; the lettering uses the M+ font below | part of this project | — |
-        | `sprites/pictures/*.png` (stage, clear, hint and miss pictures) | composed by tools/AssetBuilder's own code from the sprites above, over backdrops it draws | the emoji parts: MIT, as above; the rest: part of this project | `fluent-emoji-MIT.txt` |
+        | `sprites/pictures/*.png` (stage, clear, hint and miss pictures) | captured from the game's own stages by tools/capture-pictures.sh | the emoji parts: MIT, as above; the rest: part of this project | `fluent-emoji-MIT.txt` |
         | `fonts/{FontSet.RegularFile}`, `fonts/{FontSet.BoldFile}` | M+ FONTS from Debian's `{FontSet.Package}` package, copied unchanged | SIL Open Font License 1.1 | `mplus-fonts-OFL.txt` |
         | `Audio/SE/*.wav` | synthesized by tools/AssetBuilder's own synthesizer (oscillators, envelopes, noise, filters); no samples | part of this project | — |
         | `Audio/BGM/*.ogg` | note sequences written in tools/AssetBuilder, rendered with MeltySynth through the FluidR3_GM SoundFont of Debian's `fluid-soundfont-gm` package (not committed), encoded with `oggenc` | music: part of this project; SoundFont: MIT | `FluidR3_GM-soundfont.txt` |

@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Velmorada.Content.Pictures;
+
+/// <summary>
+/// The pictures whose joke needs another square than the default (the whole width of the half the camera looks
+/// at): the key character closer, or the other half of a two-sided stage. Keyed by the picture's file stem.
+/// </summary>
+public static class PictureFraming
+{
+    private static readonly (string Stem, PictureFrame Frame)[] Frames =
+    [
+    ];
+
+    /// <summary>The frame set for the picture <paramref name="stem"/> ("stage07", "miss09"...), or null for the default.</summary>
+    public static PictureFrame? For(string stem)
+    {
+        foreach (var (s, frame) in Frames)
+            if (s == stem) return frame;
+        return null;
+    }
+
+    private static PictureFrame At(float x, float y, float size) => new(new Vector2(x, y), size);
+}

@@ -1,8 +1,0 @@
-namespace AssetBuilder.Pictures;
-
-/// <summary>The plain shapes a picture can draw for props that have no sprite (tables, mats, gates, puddles).</summary>
-internal enum ShapeKind
-{
-    Rect,
-    Oval,
-}
