@@ -17,7 +17,7 @@ public static class HostBenchmark
 
     public static int Run(TextWriter output)
     {
-        var root = RepositoryRoot();
+        var root = RepositoryRoot.Find();
         if (root == null)
         {
             output.WriteLine("host: skipped (run from inside the repository)");
@@ -126,14 +126,6 @@ public static class HostBenchmark
         if (process.ExitCode == 0) return true;
         output.WriteLine($"host: the Release build failed:\n{stdout.Result}{stderr.Result}");
         return false;
-    }
-
-    private static string? RepositoryRoot()
-    {
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Velmorada.slnx"))) return dir.FullName;
-        return null;
     }
 
     private static bool OnPath(string program)

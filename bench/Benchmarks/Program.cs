@@ -1,9 +1,12 @@
 using Velmorada.Benchmarks;
 
-// Usage: Benchmarks [engine|game|host]   (no argument runs them all)
-string which = args.Length > 0 ? args[0] : "all";
+// Usage: Benchmarks            the goal table: every goal measured against its baseline, with PASS or FAIL
+//        Benchmarks engine|game|host|all   the detailed figures of one part (all: every part)
+string which = args.Length > 0 ? args[0] : "goals";
 switch (which)
 {
+    case "goals":
+        return GoalTable.Run(Console.Out);
     case "engine":
         EngineBenchmark.Run(Console.Out);
         return 0;
@@ -16,6 +19,6 @@ switch (which)
         if (GameBenchmark.Run(Console.Out) != 0) return 1;
         return HostBenchmark.Run(Console.Out);
     default:
-        Console.Error.WriteLine($"Unknown benchmark '{which}'. Known: engine, game, host.");
+        Console.Error.WriteLine($"Unknown benchmark '{which}'. Known: goals (the default), engine, game, host, all.");
         return 2;
 }

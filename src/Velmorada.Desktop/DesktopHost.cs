@@ -298,6 +298,8 @@ internal sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Quick clicks come and go between two frames; without the hook only the button state is read.
+        if (!MouseButtonEvents.TryInstall(out string why) && _options.Dev) Log.Info($"Mouse button events are read per frame only: {why}.");
         WindowIcon.Apply();
         _placement.Restore(GameSettings.Current);
         if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
@@ -367,22 +369,30 @@ internal sealed class DesktopHost : IDisposable
 
     // ---- input ----
 
-    /// <summary>The mouse (or the first touch) as the game's pointer, in game-screen pixels.</summary>
+    /// <summary>
+    /// The mouse (or the first touch) as the game's pointer, in game-screen pixels. A press seen since the last
+    /// frame puts the pointer where it was pressed for this frame, so a quick click lands where it was made.
+    /// </summary>
     private void FeedPointer()
     {
         var pointer = _scene.Pointer;
+        var primary = MouseButtonEvents.Take(0);
+        var secondary = MouseButtonEvents.Take(1);
+        var middle = MouseButtonEvents.Take(2);
         var window = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        if (primary.Presses > 0) window = primary.FirstPressAt;
         bool onScreen = _layout.Contains(window);
         pointer.SetPosition(_layout.PointerPosition(window));
-        Feed(pointer, PointerButton.Primary, MouseButton.Left, onScreen);
-        Feed(pointer, PointerButton.Secondary, MouseButton.Right, onScreen);
-        Feed(pointer, PointerButton.Middle, MouseButton.Middle, onScreen);
+        Feed(pointer, PointerButton.Primary, MouseButton.Left, primary, onScreen);
+        Feed(pointer, PointerButton.Secondary, MouseButton.Right, secondary, onScreen);
+        Feed(pointer, PointerButton.Middle, MouseButton.Middle, middle, onScreen);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f && onScreen) pointer.SetWheel(wheel);
     }
 
-    private void Feed(PointerInput pointer, PointerButton button, MouseButton mouse, bool onScreen) =>
-        _pointerGate.Feed(pointer, button, Raylib.IsMouseButtonDown(mouse), Raylib.IsMouseButtonPressed(mouse), Raylib.IsMouseButtonReleased(mouse), onScreen);
+    private void Feed(PointerInput pointer, PointerButton button, MouseButton mouse, MouseButtonEvents.Edges seen, bool onScreen) =>
+        _pointerGate.Feed(pointer, button, Raylib.IsMouseButtonDown(mouse), Raylib.IsMouseButtonPressed(mouse) || seen.Presses > 0,
+            Raylib.IsMouseButtonReleased(mouse) || seen.Releases > 0, onScreen);
 
     // ---- drawing ----
 

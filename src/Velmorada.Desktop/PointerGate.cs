@@ -17,6 +17,13 @@ public sealed class PointerGate
     public void Feed(PointerInput pointer, PointerButton button, bool down, bool pressed, bool released, bool onGameScreen)
     {
         int i = (int)button;
+        if (_owned[i] && released && pressed && down)
+        {
+            // Released and pressed again between two frames: the release now, then a fresh press.
+            _owned[i] = false;
+            pointer.SetButton(button, false, false, true);
+            released = false;
+        }
         bool began = pressed && onGameScreen && !_owned[i];
         if (began) _owned[i] = true;
         bool ended = _owned[i] && (released || !down);

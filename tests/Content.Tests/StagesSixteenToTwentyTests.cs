@@ -28,6 +28,25 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
     private SceneParts _parts = null!;
     private WalkthroughRunner _runner = null!;
 
+    [Theory]
+    [InlineData("RateButton")]
+    [InlineData("LaterButton")]
+    public void The_endings_review_prompt_shows_on_top_and_its_buttons_can_be_pressed(string button)
+    {
+        NewGame(20);
+        var played = _runner.Run(20, StageCatalog.Default.ByNumber(20)!.Walkthroughs[0]);
+        Assert.True(played.Reached, played.Reason);
+        Do(Walk.Press("NextButton"));
+        Run(11f);
+        Assert.True(_parts.ReviewPanel.ActiveInHierarchy);
+        Assert.True(_parts.CompObj.ActiveInHierarchy);
+
+        // The press reaches the button only if it is the topmost thing under the finger.
+        Assert.True(_runner.Perform(Walk.Press(button), out string why), why);
+        Assert.False(_parts.ReviewPanel.ActiveInHierarchy);
+        Assert.True(_parts.CompObj.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_first_clear_of_the_last_stage_runs_the_ending_into_the_after_ending_title()
     {

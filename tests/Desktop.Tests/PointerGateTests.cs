@@ -42,10 +42,21 @@ public class PointerGateTests
     }
 
     [Fact]
-    public void A_click_within_one_frame_both_begins_and_ends()
+    public void A_click_within_one_frame_begins_and_the_pointer_ends_it_next_frame()
     {
-        Assert.Equal((false, true, true), Frame(false, true, true, true));
+        // The gate reports both edges; the game's pointer holds the press for this frame and releases it next.
+        Assert.Equal((true, true, false), Frame(false, true, true, true));
         Assert.False(_gate.IsHeld(PointerButton.Primary));
+    }
+
+    [Fact]
+    public void A_release_and_a_new_press_between_two_frames_end_the_press_and_begin_the_next_one_frame_later()
+    {
+        Frame(true, true, false, true);
+        var pointer = new PointerInput();
+        _gate.Feed(pointer, PointerButton.Primary, down: true, pressed: true, released: true, onGameScreen: true);
+        Assert.Equal((false, false, true), (pointer.Held(PointerButton.Primary), pointer.Began(PointerButton.Primary), pointer.Ended(PointerButton.Primary)));
+        Assert.True(_gate.IsHeld(PointerButton.Primary));
     }
 
     [Fact]

@@ -1,12 +1,13 @@
 // Checks that a PNG screenshot shows a picture: it decodes, has the expected size (if given),
 // and is not blank (its brightness varies and it has more than a couple of colours).
-// Usage: dotnet run PngCheck.cs -- FILE [WIDTH HEIGHT]
+// With --pixel it also checks that one pixel is about the given colour (what the screen shows there).
+// Usage: dotnet run PngCheck.cs -- FILE [WIDTH HEIGHT [--pixel X Y RRGGBB]]
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-if (args.Length is not (1 or 3))
+if (args.Length is not (1 or 3 or 7) || (args.Length == 7 && args[3] != "--pixel"))
 {
-    Console.Error.WriteLine("usage: PngCheck FILE [WIDTH HEIGHT]");
+    Console.Error.WriteLine("usage: PngCheck FILE [WIDTH HEIGHT [--pixel X Y RRGGBB]]");
     return 2;
 }
 try
@@ -34,6 +35,18 @@ try
     {
         Console.Error.WriteLine("the picture is blank");
         return 1;
+    }
+    if (args.Length == 7)
+    {
+        int x = int.Parse(args[4]), y = int.Parse(args[5]);
+        int want = Convert.ToInt32(args[6], 16);
+        int at = (y * width + x) * 4;
+        int dr = rgba[at] - (want >> 16), dg = rgba[at + 1] - ((want >> 8) & 0xFF), db = rgba[at + 2] - (want & 0xFF);
+        if (Math.Abs(dr) + Math.Abs(dg) + Math.Abs(db) > 60)
+        {
+            Console.Error.WriteLine($"pixel ({x}, {y}) is {rgba[at]:X2}{rgba[at + 1]:X2}{rgba[at + 2]:X2}, not about {args[6]}");
+            return 1;
+        }
     }
     return 0;
 }

@@ -62,7 +62,7 @@ wid=""
 for _ in $(seq 1 60); do wid=$(xdotool search --name '^Velmorada$' 2>/dev/null | head -n 1); [ -n "$wid" ] && break; sleep 0.5; done
 [ -n "$wid" ] || { echo "no window"; kill "$pid"; exit 3; }
 xdotool windowmove "$wid" 0 0
-sleep 8                       # the logo and the opening
+sleep 10.5                    # the logo and the opening
 click 270 560; sleep 1.5      # START
 click 110 250; sleep 3.5      # stage 1, past its start caption
 xdotool windowsize "$wid" 360 960; sleep 1.5
@@ -79,13 +79,32 @@ if command -v xdotool >/dev/null 2>&1; then
     dotnet "$dll" --width 540 --height 960 --seconds 90 --screenshot "$shot" --data-dir "$work/session" >"$log" 2>&1
   rc=$?
   if [ $rc -ne 0 ]; then fail "resize and Ctrl+Q session exited with $rc" "$log"
-  elif ! check_png "$shot" 360 960 >>"$log" 2>&1; then fail "resize session: the last frame is not a 360x960 picture" "$log"
+  # The item bar's right end (brown) at the narrowed window's right edge: a stage in play, its bar not cropped.
+  elif ! check_png "$shot" 360 960 --pixel 350 860 8A5533 >>"$log" 2>&1; then fail "resize session: the last frame is not the refitted stage at 360x960" "$log"
   elif ! grep -q '"width": 360' "$work/session/settings.json" 2>/dev/null; then fail "resize session: settings.json does not hold the new size" "$log"
   else pass "narrowed to 360x960 mid-stage, Ctrl+Q: exit 0, last frame 360x960, the size remembered"
   fi
 else
   fail "xdotool is missing: the resize and Ctrl+Q session cannot run" /dev/null
 fi
+
+# A quick click (press and release between two frames, as xdotool and touchpad taps send it) on the title's
+# start control must reach the game: the stage select's orange header is then at the top of the screen.
+quick_click() {
+  local log="$work/click.log" shot="$work/click.png"
+  if ! command -v xdotool >/dev/null 2>&1; then fail "quick click: xdotool is missing" "$log"; return; fi
+  timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" bash -c '
+    dotnet "$1" --width 540 --height 960 --seconds 16 --screenshot "$2" --data-dir "$3" & pid=$!
+    sleep 11
+    wid=$(xdotool search --name "^Velmorada$" | head -n 1)
+    xdotool mousemove --window "$wid" 270 565 click 1
+    wait "$pid"' _ "$dll" "$shot" "$work/click-data" >"$log" 2>&1
+  local rc=$?
+  if [ $rc -ne 0 ]; then fail "quick click run exited with $rc" "$log"; return; fi
+  if ! check_png "$shot" 540 960 --pixel 100 50 FF8A3D >>"$log" 2>&1; then fail "a quick click on START did not open the stage select" "$log"; return; fi
+  pass "a quick click on START opens the stage select"
+}
+quick_click
 
 log="$work/headless.log"
 if timeout 60 dotnet "$dll" --headless --frames 450 --screenshot "$work/headless.png" --data-dir "$work/data" >"$log" 2>&1 \

@@ -62,6 +62,13 @@ public sealed class Scene
     /// <summary>Size of the game screen in pixels (the letterboxed area, not the window).</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
 
+    /// <summary>
+    /// While true, game time stands still: <see cref="Time.DeltaTime"/> is 0 and <see cref="Time.Elapsed"/> does not
+    /// move; timed routines, tweens and animation do not step, and every per-frame step that counts game time waits. Input, the
+    /// UI, Update and audio go on (what must count real time then reads <see cref="Time.UnscaledDeltaTime"/>).
+    /// </summary>
+    public bool GameTimePaused { get; set; }
+
     /// <summary>Called at the very end of each frame, after deferred destroys: screenshots and other after-frame work.</summary>
     public event Action? EndOfFrame;
 
@@ -160,22 +167,28 @@ public sealed class Scene
     /// 1. time advances; 2. UI pointer dispatch (button presses); 3. Start of components that became active;
     /// 4. Update; 5. timed routines; 6. tweens; 7. animation players and their events; 8. trigger enter and leave events;
     /// 9. audio; 10. end of frame: deferred destroys, then <see cref="EndOfFrame"/>.
+    /// While <see cref="GameTimePaused"/>, steps 5 to 7 are skipped and game time stands; audio runs on real time.
     /// An area switched off (disabled, deactivated, destroyed) sends its leave events at that moment, not in step 8.
     /// </summary>
     public void Tick(float deltaTime)
     {
         Active = this;
         float dt = Math.Clamp(deltaTime, 0f, Time.MaximumDeltaTime);
-        Time.DeltaTime = dt;
-        Time.ElapsedPrecise += dt;
+        float gameDt = GameTimePaused ? 0f : dt;
+        Time.UnscaledDeltaTime = dt;
+        Time.DeltaTime = gameDt;
+        Time.ElapsedPrecise += gameDt;
         Time.FrameCount++;
 
         UI.DispatchPointer(Pointer);
         RunStarts();
         RunUpdates();
-        Routines.Step();
-        Tweens.Step(dt);
-        Animation.Step(dt);
+        if (!GameTimePaused)
+        {
+            Routines.Step();
+            Tweens.Step(gameDt);
+            Animation.Step(gameDt);
+        }
         Physics.Step();
         Audio.Step(dt);
         RunDestroys();

@@ -3,8 +3,11 @@ namespace Engine;
 /// <summary>Game time, written only by <see cref="Scene.Tick"/>.</summary>
 public static class Time
 {
-    /// <summary>Seconds of game time the current frame covers.</summary>
+    /// <summary>Seconds of game time the current frame covers; 0 while game time is paused.</summary>
     public static float DeltaTime { get; internal set; }
+
+    /// <summary>Seconds of real time the current frame covers, paused or not (for what runs over a paused game).</summary>
+    public static float UnscaledDeltaTime { get; internal set; }
 
     /// <summary>Seconds of game time since the scene began, at the start of this frame.</summary>
     public static float Elapsed => (float)ElapsedPrecise;
@@ -23,6 +26,7 @@ public static class Time
     internal static void Reset()
     {
         DeltaTime = 0f;
+        UnscaledDeltaTime = 0f;
         ElapsedPrecise = 0;
         FrameCount = 0;
     }

@@ -371,6 +371,9 @@ public sealed class MonkeySession : IDisposable
     // where the button was.
     private Vector2? ButtonCentre(string name, int index)
     {
+        // A button shown since the last frame has no place yet until the layout runs: a replay, which draws no
+        // events (and so runs no queries) in between, must find it where the recorded session did.
+        _scene.UI.UpdateLayout();
         _buttons.Clear();
         _scene.FindObjectsOfType(_buttons);
         Vector2? found = null;

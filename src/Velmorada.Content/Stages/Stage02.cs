@@ -7,8 +7,8 @@ using Velmorada.Content.Walkthroughs;
 namespace Velmorada.Content.Stages;
 
 /// <summary>
-/// Banana Monkey. A hungry monkey sits under a palm tree. Shaking the tree drops a banana straight into the bar,
-/// and a coconut onto the sand. The banana makes him dance; the coconut bonks him; poking him earns you his peel.
+/// Banana Monkey. A hungry monkey sits under a palm tree. Shaking the tree (a tap on its crown or its trunk) drops
+/// a banana straight into the bar, and a coconut onto the sand. The banana makes him dance; the coconut bonks him; poking him earns you his peel.
 /// </summary>
 public sealed class Stage02 : StageDefinition
 {
@@ -52,6 +52,8 @@ public sealed class Stage02 : StageDefinition
 
         var bunch = stage.Gimmick("Bunch", new Vector2(-1.35f, 1.9f), new Vector2(2.4f, 1.8f))
             .Sounds("剣の素振り1", "間抜け3");
+        // The trunk shakes the tree too: a second area under the crown's, down to the foot, that does not overlap it.
+        bunch.Object.AddComponent(new BoxCollider2D { Size = new Vector2(1.0f, 2.9f), Offset = new Vector2(-0.05f, -2.35f) });
         bunch.Object.AddComponent(new AnimationCue { target = sway });
         bunch.Child("Hang1", "banana", new Vector2(0.3f, -0.3f), 0.75f, Layer.Prop + 1, active: true)
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, -30f);

@@ -8,8 +8,9 @@ using Velmorada.Gimmicks;
 namespace Velmorada.Content.Stages;
 
 /// <summary>
-/// Elevator. Two panels side by side: the lobby (left) and the tenth floor (right). An office worker has gone
-/// up without his briefcase, which lies before the lobby doors under the "Going up!" sign. The elevator's own
+/// Elevator. Two panels side by side: the lobby (left) and the tenth floor (right). As play begins an office
+/// worker, late and in a hurry, rides up from the lobby; the doors close on him and his briefcase stays behind
+/// before them, under the "Going up!" sign. The elevator's own
 /// arrow buttons take the player between the floors instead of the slide controls: the up arrow follows him
 /// upstairs, where the doors open on him, and the down arrow comes back. Handing him the briefcase clears the
 /// stage. Ringing the call bell once lights it; ringing it again brings the car down full of water.
@@ -188,7 +189,11 @@ public sealed class Stage12 : StageDefinition
         lift.Child("Wave", "water_wave", new Vector2(0.2f, -0.4f), 1.0f, Layer.Effect + 1);
         lift.Child("Case", "briefcase", new Vector2(0.6f, -1.6f), 0.6f, Layer.Effect + 2);
         lift.Child("Fish", "tropical_fish", new Vector2(0.3f, -0.6f), 0.55f, Layer.Effect + 2);
-        lift.Clips(Flood());
+        var leaver = lift.Child("Leaver", "office_worker", new Vector2(0f, -0.3f), 2.2f, Layer.Character, active: true);
+        stage.Prop("Hurry", "sweat_droplets", new Vector2(0.55f, 0.85f), 0.45f, Layer.Character + 1, leaver);
+        lift.Child("Late", "stopwatch", new Vector2(-0.6f, 1.15f), 0.55f, Layer.Effect, active: true);
+        lift.Child("Up", "up_arrow", new Vector2(0f, 1.8f), 0.32f, Layer.Decor + 3);
+        lift.Idle(Leaving()).Clips(Flood());
         return lift;
     }
 
@@ -236,9 +241,30 @@ public sealed class Stage12 : StageDefinition
             .Sound(1.3f, 2)
             .EndsStep();
 
+    /// <summary>Seconds from the stage's start until the lobby doors have shut on the worker (play begins at 2 s).</summary>
+    public const float LeftAt = 4.2f;
+
+    // The stage opens on him in the lobby car, glancing at the clock; the doors shut and the car goes up.
+    private static AnimationClip Leaving()
+    {
+        float shut = LeftAt - 0.5f;
+        return new AnimationClip("Leaving", LeftAt + 0.1f)
+            .Path("LeafL", (0f, -LeafOpen), (shut, -LeafOpen), (LeftAt, -LeafClosed))
+            .Scale("LeafL", (0f, new Vector3(0.18f, 1f, 1f)), (shut, new Vector3(0.18f, 1f, 1f)), (LeftAt, Vector3.One))
+            .Path("LeafR", (0f, LeafOpen), (shut, LeafOpen), (LeftAt, LeafClosed))
+            .Scale("LeafR", (0f, new Vector3(0.18f, 1f, 1f)), (shut, new Vector3(0.18f, 1f, 1f)), (LeftAt, Vector3.One))
+            .Active("Leaver", (0f, true), (LeftAt, false))
+            .Active("Late", (0f, true), (shut, false))
+            .Wobble("Late", 0f, shut, 15f, 6)
+            .Shown("Up", LeftAt)
+            .Sound(LeftAt, 0);
+    }
+
     // A ding, the doors open on a car full of water with him inside; the wave floods the lobby.
     private static AnimationClip Flood() =>
         MovesLeaves(new AnimationClip("Flood", 3.2f), 0.3f, 0.7f)
+            .HiddenFrom("Leaver", 0f)
+            .HiddenFrom("Late", 0f)
             .Sound(0.2f, 0)
             .Shown("Water", 0.3f)
             .Shown("Swimmer", 0.3f)

@@ -10,7 +10,9 @@ namespace Velmorada.Content.Stages;
 /// Ticket Gate. A traveller stands before the closed ticket gate, his train waiting behind it; a guard watches
 /// from his booth, and a ticket lies under the bench. Tapping the gate with the ticket in hand, he shows it and
 /// the guard nods: the gate's reader lights up, and the stage goes on. The ticket on the reader opens the flaps
-/// and he boards the train. Tapping the gate without a ticket, he tries to climb over and the guard stops him.
+/// and he boards the train. Handed straight to him, to the gate or to the guard, the ticket does the same in one
+/// go: he holds it up, the guard nods and the flaps open. Tapping the gate without a ticket, he tries to climb
+/// over and the guard stops him.
 /// </summary>
 public sealed class Stage15 : StageDefinition
 {
@@ -51,10 +53,13 @@ public sealed class Stage15 : StageDefinition
             .Sounds("決定、ボタン押下34", "ビシッとツッコミ2", "剣の素振り1", "ドンドンパフパフ", "間抜け3");
         BuildGateArt(stage, gate);
         var reader = BuildReader(stage, gate, ticket);
-        gate.Clips(ShowTicket(), Caught(), Through());
+        gate.Clips(ShowTicket(), Caught(), Through(0f, "Through"), Through(PassShown, "Pass"));
         // The ticket in the bar lets him through to the reader (the stage goes on); without it the guard stops him.
         gate.Step().OnTap().NeedsInBar(ticket, MissCaught, "Caught");
         reader.Object.AddComponent(new AnimationCue { target = gate.Anime });
+        // The ticket dropped on the traveller or the gate, or on the guard, works as well.
+        TicketTaker(stage, "TicketToGate", new Vector2(0f, -0.9f), new Vector2(3.0f, 2.3f), gate, ticket);
+        TicketTaker(stage, "TicketToGuard", GateAt + GuardAt, new Vector2(1.4f, 2.2f), gate, ticket);
 
         stage.Hint(stage.HintRing(TicketAt, 0.95f), stage.HintArrowBetween(TicketAt, GateAt));
     }
@@ -108,6 +113,18 @@ public sealed class Stage15 : StageDefinition
         gate.Child("Hearts", "red_heart", TrainAt + new Vector2(0.9f, 0.6f), 0.55f);
     }
 
+    /// <summary>Seconds of "Pass" before the flaps open: he holds the ticket up and the guard nods.</summary>
+    private const float PassShown = 1.0f;
+
+    // An area that takes the ticket and lets him through at once: the gate plays "Pass", this ends in the clear.
+    private static void TicketTaker(StageBuilder stage, string name, Vector2 at, Vector2 area, GimmickBuilder gate, GameObject ticket)
+    {
+        var taker = stage.Gimmick(name, at, area);
+        taker.Object.AddComponent(new AnimationCue { target = gate.Anime });
+        taker.Clips(new AnimationClip("Clear", PassShown + 3.3f).Event(0f, "CueState", "Pass").EndsStep());
+        taker.Step().OnDrop(ticket).Clear();
+    }
+
     // The reader on the left cabinet: dark until the guard nods, then lit with a hand pointing at it.
     private static GimmickBuilder BuildReader(StageBuilder stage, GimmickBuilder gate, GameObject ticket)
     {
@@ -158,24 +175,35 @@ public sealed class Stage15 : StageDefinition
             .Sound(1.5f, 4)
             .EndsStep();
 
-    // Cued by the reader: the flaps fold away, he walks through and boards, and the train pulls out.
-    private static AnimationClip Through()
+    // Cued by the reader: the flaps fold away, he walks through and boards, and the train pulls out. As "Pass",
+    // cued by a ticket handed over directly, he first holds the ticket up and the guard nods.
+    private static AnimationClip Through(float at, string name)
     {
         var door = TrainAt + new Vector2(0f, -0.75f);
-        return new AnimationClip("Through", 2.6f)
-            .Scale("LeftFlap", (0f, Vector3.One), (0.3f, new Vector3(0.15f, 1f, 1f)))
-            .Path("LeftFlap", (0f, new Vector2(-0.37f, 0.05f)), (0.3f, new Vector2(-0.68f, 0.05f)))
-            .Scale("RightFlap", (0f, Vector3.One), (0.3f, new Vector3(0.15f, 1f, 1f)))
-            .Path("RightFlap", (0f, new Vector2(0.37f, 0.05f)), (0.3f, new Vector2(0.68f, 0.05f)))
-            .Sound(0f, 2)
-            .Path("Traveller", (0.35f, TravellerAt), (0.8f, new Vector2(0f, 0.3f)), (1.5f, door))
-            .Sizes("Traveller", (0.35f, 1f), (1.5f, 0.5f))
-            .FadeOut("Traveller", 1.4f, 1.7f)
-            .Sizes("Train", (0f, 1f), (1.8f, 1f), (2.6f, 0.35f))
-            .Path("Train", (1.8f, TrainAt), (2.6f, TrainAt + new Vector2(0f, 0.3f)))
-            .Shown("Hearts", 1.6f)
-            .PopIn("Hearts", 1.6f)
-            .Sound(1.7f, 3);
+        var clip = new AnimationClip(name, at + 2.6f);
+        if (at > 0f)
+        {
+            clip.Shown("Held", 0f, at)
+                .PopIn("Held", 0f)
+                .Shown("Nod", 0.4f, at + 0.6f)
+                .PopIn("Nod", 0.4f)
+                .Hop("Guard", GuardAt, 0.4f, at, 0.15f, 2)
+                .Sound(0.4f, 0);
+        }
+        return clip
+            .Scale("LeftFlap", (0f, Vector3.One), (at, Vector3.One), (at + 0.3f, new Vector3(0.15f, 1f, 1f)))
+            .Path("LeftFlap", (at, new Vector2(-0.37f, 0.05f)), (at + 0.3f, new Vector2(-0.68f, 0.05f)))
+            .Scale("RightFlap", (0f, Vector3.One), (at, Vector3.One), (at + 0.3f, new Vector3(0.15f, 1f, 1f)))
+            .Path("RightFlap", (at, new Vector2(0.37f, 0.05f)), (at + 0.3f, new Vector2(0.68f, 0.05f)))
+            .Sound(at, 2)
+            .Path("Traveller", (at + 0.35f, TravellerAt), (at + 0.8f, new Vector2(0f, 0.3f)), (at + 1.5f, door))
+            .Sizes("Traveller", (at + 0.35f, 1f), (at + 1.5f, 0.5f))
+            .FadeOut("Traveller", at + 1.4f, at + 1.7f)
+            .Sizes("Train", (0f, 1f), (at + 1.8f, 1f), (at + 2.6f, 0.35f))
+            .Path("Train", (at + 1.8f, TrainAt), (at + 2.6f, TrainAt + new Vector2(0f, 0.3f)))
+            .Shown("Hearts", at + 1.6f)
+            .PopIn("Hearts", at + 1.6f)
+            .Sound(at + 1.7f, 3);
     }
 
     // The ticket slides into the reader, which beeps its check and cues the gate; the stage clears once he is away.

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Velmorada.Play;
 using Velmorada.Texts;
 
 namespace Velmorada.Platform;
 
 /// <summary>
 /// The simulated advertisements on screen: a canvas of its own above the game's UI with the banner strip at the
-/// bottom and the two full-screen cards. The cards catch every press, so nothing under them can be pressed.
+/// bottom and the two full-screen cards. The cards catch every press, so nothing under them can be pressed, and,
+/// as a phone does under a full-screen advertisement, the game stands still while one shows: game time pauses
+/// and touch is blocked until it closes. The banner pauses nothing.
 /// </summary>
 public sealed class SimulatedAdScreen : Component
 {
@@ -94,7 +97,7 @@ public sealed class SimulatedAdScreen : Component
     {
         _interstitial = ad;
         _interstitialTitle.Value = GameText.Get(ad.IsTest ? "ads.test" : "ads.advertisement");
-        _interstitialCard.GameObject.SetActive(true);
+        SetCard(_interstitialCard, true);
     }
 
     /// <summary>What the close control does: the card goes and the advertisement reports it closed.</summary>
@@ -103,7 +106,7 @@ public sealed class SimulatedAdScreen : Component
         var ad = _interstitial;
         if (ad == null) return;
         _interstitial = null;
-        _interstitialCard.GameObject.SetActive(false);
+        SetCard(_interstitialCard, false);
         ad.Closed();
     }
 
@@ -112,7 +115,7 @@ public sealed class SimulatedAdScreen : Component
     {
         if (_interstitial != ad) return;
         _interstitial = null;
-        _interstitialCard.GameObject.SetActive(false);
+        SetCard(_interstitialCard, false);
     }
 
     // ---- rewarded video ----
@@ -125,7 +128,7 @@ public sealed class SimulatedAdScreen : Component
         _countdownShown = -1;
         _rewardedTitle.Value = GameText.Get(ad.IsTest ? "ads.test" : "ads.advertisement");
         ShowCountdown();
-        _rewardedCard.GameObject.SetActive(true);
+        SetCard(_rewardedCard, true);
     }
 
     /// <summary>What the skip control does: the card closes early, without the reward.</summary>
@@ -146,7 +149,8 @@ public sealed class SimulatedAdScreen : Component
 
         if (_rewarded != null)
         {
-            _rewardLeft -= Time.DeltaTime;
+            // Game time stands still under the card; its countdown runs on real time.
+            _rewardLeft -= Time.UnscaledDeltaTime;
             if (_rewardLeft <= 0f) FinishRewarded(earned: true);
             else ShowCountdown();
         }
@@ -157,7 +161,7 @@ public sealed class SimulatedAdScreen : Component
         var ad = _rewarded;
         if (ad == null) return;
         _rewarded = null;
-        _rewardedCard.GameObject.SetActive(false);
+        SetCard(_rewardedCard, false);
         ad.Finished(earned);
     }
 
@@ -169,6 +173,24 @@ public sealed class SimulatedAdScreen : Component
         if (seconds == _countdownShown) return;
         _countdownShown = seconds;
         _countdownText.Value = GameText.Format("ads.reward_in", seconds);
+    }
+
+    /// <summary>Holder name of a full-screen card's block on touch.</summary>
+    public const string CardHolder = "full-screen ad card";
+
+    private TouchToken _cardBlock;
+
+    // Shows or hides a full-screen card; while either shows, game time is paused and touch is blocked.
+    private void SetCard(Image card, bool show)
+    {
+        card.GameObject.SetActive(show);
+        bool covered = InterstitialVisible || RewardedVisible;
+        var scene = GameObject.Scene ?? Scene.Active;
+        if (scene != null) scene.GameTimePaused = covered;
+        var touch = PlayState.Current?.Touch;
+        if (touch == null) return;
+        if (covered) touch.Ensure(ref _cardBlock, TouchScope.Screen, CardHolder);
+        else touch.Release(ref _cardBlock);
     }
 
     private static string BannerLabel(SimulatedBannerAd banner, bool loaded) =>

@@ -50,11 +50,13 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_press_and_release_within_one_frame_clicks()
+    public void A_press_and_release_within_one_frame_clicks_when_the_release_arrives_next_frame()
     {
         var p = new Pair();
         p.Ui.Scene.Pointer.Press(p.Ui.Canvas.CanvasToScreen(AtB));
         p.Ui.Scene.Pointer.Release();
+        p.Ui.Frame();
+        Assert.Equal(0, p.ClicksB);
         p.Ui.Frame();
         Assert.Equal(1, p.ClicksB);
     }

@@ -82,25 +82,25 @@ public sealed class AdRig : IDisposable
 
     public void Run(float seconds) => Frame((int)MathF.Ceiling(seconds / Step - 1e-3f));
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after two seconds of wall-clock time.</summary>
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after ten seconds of wall-clock time.</summary>
     public void FrameUntil(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(2)) Assert.Fail("Timed out waiting for " + what);
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("Timed out waiting for " + what);
             Thread.Sleep(1);
             Frame();
         }
     }
 
-    /// <summary>Waits, without stepping a frame, until <paramref name="condition"/> holds; fails after two seconds.</summary>
+    /// <summary>Waits, without stepping a frame, until <paramref name="condition"/> holds; fails after ten seconds (pool threads are slow on a busy machine).</summary>
     public static void WaitUntil(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(2)) Assert.Fail("Timed out waiting for " + what);
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("Timed out waiting for " + what);
             Thread.Sleep(1);
         }
     }

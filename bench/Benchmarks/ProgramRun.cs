@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Velmorada.Benchmarks;
+
+/// <summary>A finished run of a program: its exit code, its standard output lines and how long it took.</summary>
+public sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Lines, double WallSeconds, string Errors)
+{
+    /// <summary>Runs <paramref name="program"/> to its end (killing it after <paramref name="timeout"/>).</summary>
+    public static ProgramRun Start(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, TimeSpan timeout,
+        string? workingDirectory = null)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (workingDirectory != null) info.WorkingDirectory = workingDirectory;
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (key, value) in environment) info.Environment[key] = value;
+        long start = Stopwatch.GetTimestamp();
+        using var process = Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var lines = new List<string>();
+        var reading = Task.Run(() => { while (process.StandardOutput.ReadLine() is { } line) lines.Add(line); });
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(true);
+            return new ProgramRun(-1, lines, timeout.TotalSeconds, "timed out");
+        }
+        reading.Wait();
+        process.WaitForExit();
+        return new ProgramRun(process.ExitCode, lines, Stopwatch.GetElapsedTime(start).TotalSeconds, errors.Result);
+    }
+
+    /// <summary>The first number after <paramref name="prefix"/> on the first line that has it.</summary>
+    public double? Number(string prefix)
+    {
+        foreach (var line in Lines)
+        {
+            int at = line.IndexOf(prefix, StringComparison.Ordinal);
+            if (at < 0) continue;
+            var rest = line.AsSpan(at + prefix.Length);
+            int end = 0;
+            while (end < rest.Length && (char.IsDigit(rest[end]) || rest[end] == '.')) end++;
+            if (double.TryParse(rest[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return value;
+        }
+        return null;
+    }
+
+    /// <summary>The rest of the first line that starts with <paramref name="prefix"/>.</summary>
+    public string? After(string prefix)
+    {
+        foreach (var line in Lines)
+            if (line.StartsWith(prefix, StringComparison.Ordinal)) return line[prefix.Length..];
+        return null;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Velmorada.Desktop;
+
+/// <summary>
+/// Every press and release of the mouse buttons, also a press and release between two frames (a quick click, a
+/// touchpad tap) that Raylib's per-frame button state cannot show. A callback of ours is chained in front of
+/// Raylib's own on the window's GLFW mouse-button callback and counts what it sees before handing it on, so Raylib
+/// works as before. Raylib links GLFW in without exporting it, so the two GLFW functions are found in the library's
+/// full symbol table, and used only when a symbol that Raylib does export lies at the address the table says. On
+/// anything else (another system, a stripped or different library) the hook stays off and the host reads the
+/// button states alone, as it always did.
+/// </summary>
+internal static unsafe class MouseButtonEvents
+{
+    private const int Buttons = 3;
+    private const int GlfwPress = 1;
+    private const int GlfwRelease = 0;
+    private const string CheckExport = "InitWindow";
+    private const string SetCallback = "glfwSetMouseButtonCallback";
+    private const string CurrentContext = "glfwGetCurrentContext";
+
+    private static readonly int[] _presses = new int[Buttons];
+    private static readonly int[] _releases = new int[Buttons];
+    private static readonly Vector2[] _pressedAt = new Vector2[Buttons];
+    private static nint _previous;
+
+    /// <summary>True once the callback is installed.</summary>
+    public static bool Installed { get; private set; }
+
+    /// <summary>What one button did since the last <see cref="Take"/>.</summary>
+    public readonly record struct Edges(int Presses, int Releases, Vector2 FirstPressAt);
+
+    /// <summary>Installs the callback on the window Raylib has just opened (its context is current); false, with the reason, if it cannot.</summary>
+    public static bool TryInstall(out string why)
+    {
+        if (Installed) { why = ""; return true; }
+        try
+        {
+            if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64)
+            {
+                why = "only on x64 Linux";
+                return false;
+            }
+            if (!FindGlfw(out nint setCallback, out nint currentContext, out why)) return false;
+            nint window = ((delegate* unmanaged[Cdecl]<nint>)currentContext)();
+            if (window == 0) { why = "no current window"; return false; }
+            _previous = ((delegate* unmanaged[Cdecl]<nint, nint, nint>)setCallback)(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
+            Installed = true;
+            why = "";
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or InvalidOperationException or NotSupportedException)
+        {
+            why = ex.Message;
+            return false;
+        }
+    }
+
+    /// <summary>What <paramref name="button"/> (0 left, 1 right, 2 middle) did since the last call; the count starts again.</summary>
+    public static Edges Take(int button)
+    {
+        if ((uint)button >= Buttons) return default;
+        var edges = new Edges(_presses[button], _releases[button], _pressedAt[button]);
+        _presses[button] = 0;
+        _releases[button] = 0;
+        return edges;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMouseButton(nint window, int button, int action, int mods)
+    {
+        // Runs inside Raylib's event poll on the main thread; it must never throw into native code.
+        try
+        {
+            if ((uint)button < Buttons)
+            {
+                if (action == GlfwPress)
+                {
+                    if (_presses[button]++ == 0) _pressedAt[button] = Raylib.GetMousePosition();
+                }
+                else if (action == GlfwRelease) _releases[button]++;
+            }
+        }
+        catch (Exception)
+        {
+            // A lost count only means the host falls back to the button state for this press.
+        }
+        if (_previous != 0) ((delegate* unmanaged[Cdecl]<nint, int, int, int, void>)_previous)(window, button, action, mods);
+    }
+
+    // The GLFW functions inside the loaded Raylib library, checked against an export of the same file.
+    private static bool FindGlfw(out nint setCallback, out nint currentContext, out string why)
+    {
+        setCallback = currentContext = 0;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, CheckExport, out var exported))
+        {
+            why = "the Raylib library is not loaded";
+            return false;
+        }
+        ProcessModule? module = null;
+        foreach (ProcessModule m in Process.GetCurrentProcess().Modules)
+            if (Path.GetFileName(m.FileName).StartsWith("libraylib", StringComparison.Ordinal)) { module = m; break; }
+        if (module == null) { why = "the Raylib library file is not found"; return false; }
+
+        var symbols = ElfSymbols.FindFunctions(File.ReadAllBytes(module.FileName), [CheckExport, SetCallback, CurrentContext]);
+        nint loadBase = module.BaseAddress;
+        if (!symbols.TryGetValue(CheckExport, out var check) || loadBase + (nint)check.Value != exported
+            || !symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(CurrentContext, out var context))
+        {
+            why = "the Raylib library does not carry GLFW's symbols as expected";
+            return false;
+        }
+        setCallback = loadBase + (nint)set.Value;
+        currentContext = loadBase + (nint)context.Value;
+        why = "";
+        return true;
+    }
+}
