@@ -27,14 +27,34 @@ public static class Autoplay
 
     public static int Run(Func<Scene> sceneFactory, int firstStage, int lastStage, TextWriter output, StageCatalog catalog, Action? afterFrame = null)
     {
+        int first = Math.Max(1, firstStage);
         int last = Math.Min(lastStage, catalog.Stages.Count);
-        bool wholeGame = firstStage <= 1 && last == catalog.Stages.Count && last > 0;
+        int[] stages = last >= first ? Enumerable.Range(first, last - first + 1).ToArray() : [];
+        return Run(sceneFactory, stages, output, catalog, afterFrame);
+    }
+
+    /// <summary>
+    /// Runs the stages numbered in <paramref name="stages"/> (1-based, ascending) of <paramref name="catalog"/>;
+    /// all of them, in order, make the whole-game run on one save. Numbers without a stage are refused with a line
+    /// that says so, and count as failed.
+    /// </summary>
+    public static int Run(Func<Scene> sceneFactory, IReadOnlyList<int> stages, TextWriter output, StageCatalog catalog, Action? afterFrame = null)
+    {
+        int count = catalog.Stages.Count;
+        bool wholeGame = count > 0 && stages.SequenceEqual(Enumerable.Range(1, count));
+        int last = count;
         string? shared = wholeGame ? NewFolder() : null;
         int passed = 0, failed = 0;
         try
         {
-            for (int number = Math.Max(1, firstStage); number <= last; number++)
+            foreach (int number in stages)
             {
+                if (catalog.ByNumber(number) == null)
+                {
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stage {number}: NOT played (the game has stages 1 to {count})"));
+                    failed++;
+                    continue;
+                }
                 var stage = catalog.ByNumber(number)!;
                 foreach (var walk in stage.Walkthroughs)
                 {

@@ -24,16 +24,19 @@ public static class CommandLine
           --fullscreen           start in fullscreen (default: as the window was left; F11 or Alt+Enter toggles)
           --data-dir DIR         keep progress and settings in DIR instead of the user's data folder
           --headless             no window and no sound; frames step 1/45 s as fast as possible
-          --frames N             quit after N frames
-          --seconds S            quit after S seconds (game time when headless)
-          --screenshot FILE      write the last frame to FILE (PNG) when the run ends
+          --frames N             quit after N frames (not with --autoplay)
+          --seconds S            quit after S seconds, game time when headless (not with --autoplay)
+          --screenshot FILE      write the last frame to FILE (PNG) when the run ends; a file that
+                                 cannot be written ends the run with exit code 1 (not with --autoplay)
           --offline              behave as if the internet were unreachable
           --dev                  developer inputs: holding the right mouse button forgets that the ending was seen
                                  (and saves), the middle button hides the start-up logo; the ads use test units
           --test-ads             the simulated ads in test mode: test units, no ad between stages, and a hint's
                                  video is granted at once without being shown
-          --autoplay             play every stage's walkthroughs and report each ending
-          --stages A-B           only stages A to B (or one stage: --stages A)
+          --autoplay             play every stage's walkthroughs and report each ending; it plays on
+                                 temporary saves and never touches the player's (so no --data-dir)
+          --stages LIST          with --autoplay: only these stages, as 5, 3-7 or 1-6,10-14 (one range
+                                 A-B with --tour or --capture-pictures)
           --capture-pictures DIR play the walkthroughs and write each stage's pictures to DIR
           --bench                print start-up and frame-time figures at the end
           --tour                 enter every stage in turn, twice (with --bench: memory and worst frames)
@@ -57,6 +60,9 @@ public static class CommandLine
         on Linux the first set of LC_ALL, LC_MESSAGES and LANG (C or POSIX is English), on Windows and macOS
         the user's display language. Any other language shows English.
         """;
+
+    /// <summary>The stages there are, for checking --stages.</summary>
+    public const int StageCount = Velmorada.Save.SaveData.StageCount;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -173,8 +179,7 @@ public static class CommandLine
                 case "--stages":
                     if (TakeValue(out var stages, out err))
                     {
-                        if (!TryStageRange(stages, out var range)) err = $"--stages must be A-B with 1 <= A <= B (or one stage number), not '{stages}'";
-                        else options = options with { Stages = range };
+                        if (StageSelection.TryParse(stages, StageCount, out var selection, out err)) options = options with { Stages = selection };
                     }
                     break;
                 default:
@@ -190,7 +195,25 @@ public static class CommandLine
         if (options.Monkey != null && !options.Headless) return CommandLineResult.Fail("--monkey runs only with --headless");
         if (options.Monkey == null && (options.Seed != null || options.Session != null)) return CommandLineResult.Fail("--seed and --session go with --monkey");
         if (version) return new CommandLineResult { ShowVersion = true };
+        if (Conflict(options) is { } conflict) return CommandLineResult.Fail(conflict);
         return new CommandLineResult { Options = options };
+    }
+
+    // Options that cannot mean anything together; each is refused rather than ignored.
+    private static string? Conflict(HostOptions o)
+    {
+        if (o.Autoplay)
+        {
+            if (o.Frames != null) return "--frames does not go with --autoplay: the autoplay runs until its last walkthrough ends";
+            if (o.Seconds != null) return "--seconds does not go with --autoplay: the autoplay runs until its last walkthrough ends";
+            if (o.Screenshot != null) return "--screenshot does not go with --autoplay: the autoplay plays many scenes, not one last frame";
+            if (o.DataDir != null) return "--data-dir does not go with --autoplay: the autoplay plays on temporary saves and never touches the player's";
+        }
+        if (o.Stages != null && !o.Autoplay && !o.Tour && o.CapturePictures == null)
+            return "--stages goes with --autoplay, --tour or --capture-pictures";
+        if (o.Stages is { IsRange: false } && (o.Tour || o.CapturePictures != null))
+            return $"{(o.Tour ? "--tour" : "--capture-pictures")} takes one range of stages (A-B), not the list {o.Stages}";
+        return null;
     }
 
     private static bool TryInt(string text, int min, int max, out int value) =>
@@ -202,16 +225,5 @@ public static class CommandLine
         if (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0) return false;
         try { full = Path.GetFullPath(path); return true; }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
-    }
-
-    private static bool TryStageRange(string text, out StageRange range)
-    {
-        range = default;
-        int dash = text.IndexOf('-');
-        string a = dash < 0 ? text : text[..dash];
-        string b = dash < 0 ? text : text[(dash + 1)..];
-        if (!TryInt(a, 1, 9999, out int first) || !TryInt(b, 1, 9999, out int last) || last < first) return false;
-        range = new StageRange(first, last);
-        return true;
     }
 }

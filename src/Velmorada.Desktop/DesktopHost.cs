@@ -107,6 +107,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Exit code when the program cannot start (no display, no data folder).</summary>
     public const int StartFailedExitCode = 1;
 
+    /// <summary>Exit code when the run went well but the screenshot it was asked for could not be written.</summary>
+    public const int ScreenshotFailedExitCode = 1;
+
     /// <summary>Runs the program until the window closes or the run's frame or time limit; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
@@ -142,7 +145,11 @@ internal sealed class DesktopHost : IDisposable
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         RememberWindow();
         if (_stats != null) PrintBench();
-        if (_options.Screenshot != null) WriteFinalScreenshot(_options.Screenshot);
+        if (_options.Screenshot != null && WriteFinalScreenshot(_options.Screenshot) is { } failure)
+        {
+            Console.Error.WriteLine($"Velmorada: could not write the screenshot {_options.Screenshot}: {failure}");
+            return ScreenshotFailedExitCode;
+        }
         return 0;
     }
 
@@ -191,10 +198,10 @@ internal sealed class DesktopHost : IDisposable
     /// </summary>
     private int RunAutoplay()
     {
-        int first = _options.Stages?.First ?? 1;
-        int last = _options.Stages?.Last ?? int.MaxValue;
+        var catalog = Velmorada.Content.Stages.StageCatalog.Default;
+        IReadOnlyList<int> stages = _options.Stages?.Numbers ?? Enumerable.Range(1, catalog.Stages.Count).ToArray();
         long start = Stopwatch.GetTimestamp();
-        int code = Velmorada.Content.Autoplay.Run(NewScene, first, last, Console.Out, _headless ? null : DrawAutoplayFrame);
+        int code = Velmorada.Content.Autoplay.Run(NewScene, stages, Console.Out, catalog, _headless ? null : DrawAutoplayFrame);
         _gameSeconds += Time.Elapsed;
         if (_options.Bench)
             Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -396,8 +403,11 @@ internal sealed class DesktopHost : IDisposable
 
     // ---- drawing ----
 
-    /// <summary>Draws the scene as it stands; with <paramref name="windowCapture"/> the whole window is also written there.</summary>
-    private void DrawFrame(string? windowCapture)
+    /// <summary>
+    /// Draws the scene as it stands; with <paramref name="windowCapture"/> the whole window is also written there,
+    /// and the result is why that failed (null when it was written).
+    /// </summary>
+    private string? DrawFrame(string? windowCapture)
     {
         _scene.Rendering.Collect(_drawList);
         _renderer!.PrepareTextures(_drawList);
@@ -407,8 +417,9 @@ internal sealed class DesktopHost : IDisposable
         _renderer.Draw(_drawList, _layout);
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.
         _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
-        if (windowCapture != null) Capture(windowCapture, gameScreenOnly: false);
+        string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
+        return failure;
     }
 
     /// <summary>
@@ -420,7 +431,8 @@ internal sealed class DesktopHost : IDisposable
         _scene.Rendering.Collect(_pictureList, GameLayersTop);
         _renderer!.PrepareTextures(_pictureList);
         _renderer.Draw(_pictureList, _layout);
-        while (_platform.TryTakeScreenshotRequest(out var path)) Capture(path, gameScreenOnly: true);
+        while (_platform.TryTakeScreenshotRequest(out var path))
+            if (Capture(path, gameScreenOnly: true) is { } why) Log.Warning($"Could not write the screenshot {path}: {why}");
     }
 
     /// <summary>The highest canvas sort order that belongs to the game's own picture; toasts and advertisements sort above.</summary>
@@ -428,8 +440,11 @@ internal sealed class DesktopHost : IDisposable
 
     private readonly DrawList _pictureList = new();
 
-    /// <summary>Reads the drawn pixels before they are shown and writes them as a PNG (the game screen, or the whole window).</summary>
-    private void Capture(string path, bool gameScreenOnly)
+    /// <summary>
+    /// Reads the drawn pixels before they are shown and writes them as a PNG (the game screen, or the whole window),
+    /// replacing the file whole. Returns why it failed, or null.
+    /// </summary>
+    private string? Capture(string path, bool gameScreenOnly)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -439,13 +454,14 @@ internal sealed class DesktopHost : IDisposable
             float k = image.Width / (float)Math.Max(1, _layout.WindowWidth);
             if (gameScreenOnly && _layout.IsPillarBoxed)
                 Raylib.ImageCrop(ref image, new Rectangle(_layout.GameX * k, _layout.GameY * k, _layout.GameWidth * k, _layout.GameHeight * k));
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, path)) Log.Warning($"Could not write the screenshot {path}.");
+            byte[]? png = PngBytes.Encode(image);
+            if (png == null) return "the picture could not be encoded as PNG";
+            SafeFiles.ReplaceAtomic(path, png);
+            return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"Could not write the screenshot {path}: {ex.Message}");
+            return ex.Message;
         }
         finally
         {
@@ -453,19 +469,21 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    private void WriteFinalScreenshot(string path)
+    /// <summary>Writes the last frame to <paramref name="path"/>; returns why it could not, or null.</summary>
+    private string? WriteFinalScreenshot(string path)
     {
         if (_headless)
         {
             Log.Info($"Headless run: there are no pixels, so no screenshot was written to {path}.");
-            return;
+            return null;
         }
         // The last frame again, as it was (no game step in between) and with every picture loaded, captured before it is shown.
         _scene.Rendering.Collect(_drawList);
         _renderer!.PrepareTextures(_drawList);
         _renderer.FinishTextures();
-        DrawFrame(path);
+        if (DrawFrame(path) is { } failure) return failure;
         Log.Info($"Screenshot written to {path}");
+        return null;
     }
 
     private void PrintBench()

@@ -46,8 +46,8 @@ public sealed record HostOptions
     /// <summary>Take every chosen stage's pictures from the stage itself into this folder (needs the window).</summary>
     public string? CapturePictures { get; init; }
 
-    /// <summary>Only these stages (for autoplay and checks); null for all.</summary>
-    public StageRange? Stages { get; init; }
+    /// <summary>Only these stages (for the autoplay, the tour and the picture capture); null for all.</summary>
+    public StageSelection? Stages { get; init; }
 
     /// <summary>Play this many random input events and check the game after every frame; null for a normal run.</summary>
     public long? Monkey { get; init; }

@@ -39,4 +39,19 @@ public sealed class AutoplayTests
         int endings = StageCatalog.Default.ByNumber(19)!.Walkthroughs.Count + StageCatalog.Default.ByNumber(20)!.Walkthroughs.Count;
         Assert.Equal($"{endings} passed, 0 failed", lines[^1]);
     }
+
+    [Fact]
+    public void A_list_of_stages_plays_those_only_and_refuses_a_number_without_a_stage()
+    {
+        var output = new StringWriter();
+
+        int code = Autoplay.Run(GameSceneFactory.Create, [2, 4, 21], output, StageCatalog.Default);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(1, code);
+        Assert.Equal(["stage 2", "stage 4"], lines.Where(l => l.EndsWith(": reached")).Select(l => string.Join(' ', l.Split(' ')[..2])).Distinct());
+        Assert.Contains("stage 21: NOT played (the game has stages 1 to 20)", lines);
+        int endings = StageCatalog.Default.ByNumber(2)!.Walkthroughs.Count + StageCatalog.Default.ByNumber(4)!.Walkthroughs.Count;
+        Assert.Equal($"{endings} passed, 1 failed", lines[^1]);
+    }
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Engine;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Items;
+using Velmorada.Util;
 
 namespace Content.Tests;
 
-/// <summary>The gestures a new player tries first do what they look like they should.</summary>
+/// <summary>The gestures a new player tries first do what they look like they should, and clocks give the whole time to play.</summary>
 public sealed class NaturalGestureTests
 {
     [Fact]
@@ -58,5 +60,20 @@ public sealed class NaturalGestureTests
 
         play.Until(() => !leaver.ActiveSelf, Stage12.LeftAt);
         Assert.True(play.At("LobbyLift/Up").ActiveSelf, "the car should light its up arrow as it leaves");
+    }
+
+    [Theory]
+    [InlineData(4, "Clock/Digits", Stage04.Seconds)]
+    [InlineData(20, "Showdown/Patience/Time", Stage20.PatienceSeconds)]
+    public void A_stage_clock_shows_its_whole_time_when_play_begins_and_counts_from_there(int stage, string label, int seconds)
+    {
+        using var play = new StagePlay(stage);
+        var text = play.At(label).GetComponent<TextRenderer>()!;
+
+        Assert.Equal($"00:{seconds:00}", text.Text);
+        play.Runner.Frame((int)(0.9f * FrameRate.PerSecond));
+        Assert.Equal($"00:{seconds:00}", text.Text);
+        play.Runner.Frame((int)(0.2f * FrameRate.PerSecond));
+        Assert.Equal($"00:{seconds - 1:00}", text.Text);
     }
 }

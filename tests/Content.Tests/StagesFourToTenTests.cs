@@ -63,6 +63,21 @@ public sealed class StagesFourToTenTests : IDisposable
         Assert.True(runner.ResultShowing(out var ending) && ending.IsClear);
     }
 
+    [Fact]
+    public void The_power_meter_beside_the_sandbag_fills_a_twentieth_with_each_punch()
+    {
+        var runner = Play(4);
+        var fill = InStage("Fill");
+        Assert.Equal(0f, fill.Transform.LocalScale.Y, 3);
+
+        for (int i = 0; i < 5; i++) Do(runner, Walk.Tap("Sandbag"));
+        runner.Frame();
+
+        Assert.Equal(5f / Stage04.Punches, fill.Transform.LocalScale.Y, 3);
+        // It grows from the bottom of the well: its lowest edge stays put.
+        Assert.Equal(-0.9f, fill.Transform.LocalPosition.Y - 0.9f * fill.Transform.LocalScale.Y, 3);
+    }
+
     // ---- stage 5: the turning frame ----
 
     [Fact]

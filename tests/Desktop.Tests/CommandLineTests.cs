@@ -29,14 +29,18 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = Ok("--width", "720", "--height=1280", "--fullscreen", "--data-dir", "/tmp/v data", "--headless", "--frames", "90",
-            "--seconds", "2.5", "--screenshot", "/tmp/shot.png", "--offline", "--dev", "--test-ads", "--autoplay", "--stages", "3-7", "--bench", "--tour");
+            "--seconds", "2.5", "--screenshot", "/tmp/shot.png", "--offline", "--dev", "--test-ads", "--bench", "--tour", "--stages", "3-7");
         Assert.Equal((720, 1280), (o.Width, o.Height));
-        Assert.True(o.Fullscreen && o.Headless && o.Offline && o.Dev && o.TestAds && o.Autoplay && o.Bench && o.Tour);
+        Assert.True(o.Fullscreen && o.Headless && o.Offline && o.Dev && o.TestAds && o.Bench && o.Tour);
         Assert.Equal(Path.GetFullPath("/tmp/v data"), o.DataDir);
         Assert.Equal(90, o.Frames);
         Assert.Equal(2.5, o.Seconds);
         Assert.Equal(Path.GetFullPath("/tmp/shot.png"), o.Screenshot);
-        Assert.Equal(new StageRange(3, 7), o.Stages);
+        Assert.Equal(StageSelection.Range(3, 7), o.Stages);
+
+        var autoplay = Ok("--autoplay", "--headless", "--offline", "--dev", "--test-ads", "--bench", "--stages", "1-6,10-14");
+        Assert.True(autoplay.Autoplay && autoplay.Headless && autoplay.Offline && autoplay.Bench);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 10, 11, 12, 13, 14], autoplay.Stages!.Numbers);
     }
 
     [Fact]
@@ -49,10 +53,58 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("5", 5, 5)]
-    [InlineData("1-20", 1, 20)]
-    [InlineData("4-4", 4, 4)]
-    public void Stage_ranges(string text, int first, int last) => Assert.Equal(new StageRange(first, last), Ok("--stages", text).Stages);
+    [InlineData("5", "5")]
+    [InlineData("1-20", "1-20")]
+    [InlineData("4-4", "4")]
+    [InlineData("20", "20")]
+    [InlineData("1-6,10-14", "1-6,10-14")]
+    [InlineData("3,1,2-3,7", "1-3,7")]
+    [InlineData("9,8", "8-9")]
+    public void Stage_numbers_ranges_and_lists(string text, string chosen) =>
+        Assert.Equal(chosen, Ok("--autoplay", "--stages", text).Stages!.ToString());
+
+    [Theory]
+    [InlineData("21", "there is no stage 21; the game has stages 1 to 20")]
+    [InlineData("99", "there is no stage 99")]
+    [InlineData("20-99", "there is no stage 99")]
+    [InlineData("1-6,10-25", "there is no stage 25")]
+    [InlineData("0-3", "there is no stage 0")]
+    [InlineData("99999999999", "there is no stage 99999999999")]
+    [InlineData("7-3", "the range 7-3 runs backwards")]
+    [InlineData("a-b", "such as 5, 3-7 or 1-6,10-14")]
+    [InlineData("3-", "such as")]
+    [InlineData("-3", "such as")]
+    [InlineData("1--3", "such as")]
+    [InlineData("1-6,", "such as")]
+    [InlineData(",", "such as")]
+    [InlineData("+3", "such as")]
+    [InlineData("1 - 3", "such as")]
+    public void Stages_the_game_does_not_have_are_refused_with_the_reason(string text, string reason)
+    {
+        var result = CommandLine.Parse(["--autoplay", "--stages", text]);
+        Assert.Null(result.Options);
+        Assert.Contains(reason, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--frames does not go with --autoplay", "--autoplay", "--frames", "10")]
+    [InlineData("--seconds does not go with --autoplay", "--seconds", "2", "--autoplay")]
+    [InlineData("--screenshot does not go with --autoplay", "--autoplay", "--screenshot", "x.png")]
+    [InlineData("--data-dir does not go with --autoplay: the autoplay plays on temporary saves", "--autoplay", "--data-dir", "saves")]
+    [InlineData("--stages goes with --autoplay, --tour or --capture-pictures", "--stages", "1-3")]
+    [InlineData("--stages goes with --autoplay, --tour or --capture-pictures", "--headless", "--frames", "5", "--stages", "2")]
+    [InlineData("--tour takes one range of stages (A-B), not the list 1,3", "--tour", "--stages", "1,3")]
+    [InlineData("--capture-pictures takes one range of stages (A-B), not the list 1-2,5", "--capture-pictures", "p", "--stages", "1-2,5")]
+    public void Options_that_mean_nothing_together_are_refused(string reason, params string[] args)
+    {
+        var result = CommandLine.Parse(args);
+        Assert.Null(result.Options);
+        Assert.StartsWith(reason, result.Error);
+    }
+
+    [Fact]
+    public void The_usage_says_the_autoplay_never_touches_the_players_save() =>
+        Assert.Contains("temporary saves and never touches the player's", CommandLine.Usage);
 
     [Fact]
     public void A_repeated_option_keeps_its_last_value() => Assert.Equal(300, Ok("--frames", "10", "--frames", "300").Frames);
@@ -83,10 +135,6 @@ public class CommandLineTests
     [InlineData("--seconds", "NaN")]
     [InlineData("--seconds", "Infinity")]
     [InlineData("--seconds", "ten")]
-    [InlineData("--stages", "7-3")]
-    [InlineData("--stages", "0-3")]
-    [InlineData("--stages", "a-b")]
-    [InlineData("--stages", "3-")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", "dir/")]
     [InlineData("--data-dir", "  ")]

@@ -14,6 +14,9 @@ public class LauncherTests
     [InlineData("--nope")]
     [InlineData("--frames", "x")]
     [InlineData("--width")]
+    [InlineData("--autoplay", "--stages", "21")]
+    [InlineData("--autoplay", "--frames", "9")]
+    [InlineData("--stages", "1-3")]
     public void A_bad_command_line_exits_with_code_2_and_prints_the_error_and_usage(params string[] args)
     {
         Assert.Equal(2, Launch(args));

@@ -106,6 +106,18 @@ quick_click() {
 }
 quick_click
 
+# A screenshot that cannot be written is a failed run, with the reason, never "written".
+log="$work/badshot.log"
+: > "$work/plain"
+timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" \
+  dotnet "$dll" --frames 3 --screenshot "$work/plain/shot.png" --data-dir "$work/data" >"$log" 2>&1
+rc=$?
+if [ $rc -eq 1 ] && grep -q "could not write the screenshot" "$log" && ! grep -q "Screenshot written" "$log"; then
+  pass "unwritable screenshot: exit 1 with the reason"
+else
+  fail "unwritable screenshot gave exit $rc" "$log"
+fi
+
 log="$work/headless.log"
 if timeout 60 dotnet "$dll" --headless --frames 450 --screenshot "$work/headless.png" --data-dir "$work/data" >"$log" 2>&1 \
    && [ ! -e "$work/headless.png" ] && grep -q "no pixels" "$log"; then

@@ -64,6 +64,7 @@ public sealed class Stage04 : StageDefinition
         var (boxer, boxerAnime) = BuildBoxer(stage);
         var bag = BuildBag(stage, boxerAnime);
         BuildClock(stage, bag, boxerAnime);
+        BuildGauge(stage, bag.GetComponent<TapGimmick>()!);
         boxer.AddComponent(new AnimationCue { target = bag.GetComponent<Animator>() });
         bag.AddComponent(new TapCountCue
         {
@@ -131,6 +132,19 @@ public sealed class Stage04 : StageDefinition
         bag.AddComponent(new AnimationCue { target = boxerAnime });
         bag.AddComponent(new SEManager { soundName = ["ビシッとツッコミ2", "ドンドンパフパフ", "剣の素振り1"] });
         return bag;
+    }
+
+    // Beside the bag, a power meter that fills with every punch, a star at its top: how far there is to go.
+    private static void BuildGauge(StageBuilder stage, TapGimmick tap)
+    {
+        const float height = 1.8f;
+        var gauge = stage.Rect("Gauge", new Vector2(2.5f, -0.1f), new Vector2(0.46f, height + 0.16f), Palette.Ink, Layer.Decor + 1);
+        stage.Rect("Well", Vector2.Zero, new Vector2(0.32f, height), Color.FromHex("#3A2A2A"), Layer.Decor + 2, gauge);
+        var fill = stage.Rect("Fill", new Vector2(0f, -height / 2f), new Vector2(0.32f, height), Palette.Coral, Layer.Decor + 3, gauge);
+        fill.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        stage.Prop("Goal", "glowing_star", new Vector2(0f, height / 2f + 0.35f), 0.5f, Layer.Decor + 3, gauge);
+        stage.Prop("Fist", "boxing_glove", new Vector2(0f, -height / 2f - 0.35f), 0.45f, Layer.Decor + 3, gauge);
+        gauge.AddComponent(new TapGauge { tap = tap, fill = fill, height = height });
     }
 
     // One half of the burst bag, rounded like the bag itself, hidden until the burst.

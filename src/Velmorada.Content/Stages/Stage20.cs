@@ -190,7 +190,7 @@ public sealed class Stage20 : StageDefinition
         anime.AddState(Doom());
         patience.AddComponent<CameraQuake>();
         patience.AddComponent(new SEManager { soundName = ["間抜け3", "ビシッとツッコミ2"] });
-        patience.AddComponent(new Timer
+        var timer = patience.AddComponent(new Timer
         {
             timeText = label.GetComponent<TextRenderer>(),
             timerCount = PatienceSeconds,
@@ -199,6 +199,9 @@ public sealed class Stage20 : StageDefinition
             missNum = MissAlone,
             hideObj = [doom],
         });
+        // The hourglass starts running when play begins, not during the start caption.
+        timer.Enabled = false;
+        patience.AddComponent(new ShowWhenPlayBegins { enable = [timer] });
         return patience;
     }
 

@@ -350,18 +350,18 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         yield return Wait.Seconds(7f);
 
         review?.UIHide();
-        EndingToTitle();
+        EndingToTitle(withLogo: true);
         yield return Wait.Seconds(2f);
 
         SoundManager.Instance?.PlayBgm(MainBgm);
         _ending = null;
     }
 
-    // The end of the ending sequence: the title comes back in its after-ending form.
-    private void EndingToTitle()
+    // The end of the ending sequence: the title comes back in its after-ending form (after the logo, unless skipped).
+    private void EndingToTitle(bool withLogo)
     {
         CompObj.SetShown(false);
-        logo.SetShown(true);
+        if (withLogo) logo.SetShown(true);
         UIManager.Instance?.TitleShow();
         oPAnime?.GameCompAnime();
     }
@@ -371,7 +371,7 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
 
     /// <summary>
     /// The ending picture's skip control: the ending sequence ends now with the title in its after-ending form and
-    /// the title's music. The review prompt stays over the title for the player to answer, and one that was still
+    /// the title's music, without the logo in between. The review prompt stays over the title for the player to answer, and one that was still
     /// to come shows now, so that skipping never passes it by. Nothing happens outside the ending picture.
     /// </summary>
     public void CompSkip()
@@ -382,7 +382,7 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         Sfx.Play("Enter");
         if (!_endingReviewShown) review?.UISHow();
         _endingReviewShown = true;
-        EndingToTitle();
+        EndingToTitle(withLogo: false);
         SoundManager.Instance?.PlayBgm(MainBgm);
     }
 

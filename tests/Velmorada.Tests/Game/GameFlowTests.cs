@@ -252,13 +252,14 @@ public sealed class GameFlowTests
         world.Run(at);
         Assert.True(world.GM.EndingShowing);
         Assert.Equal(promptShown, world.ReviewPanel.ActiveSelf);
+        world.Logo.SetActive(false);
 
         world.GM.CompSkip();
 
         Assert.False(world.GM.EndingShowing);
         Assert.False(world.CompObj.ActiveSelf);
         Assert.True(world.TitlePanel.ActiveSelf);
-        Assert.True(world.Logo.ActiveSelf);
+        Assert.False(world.Logo.ActiveSelf);
         Assert.True(world.ReviewPanel.ActiveSelf);
         Assert.Equal(GM.MainBgm, world.Sound.bgmSource!.Clip!.Name);
 
