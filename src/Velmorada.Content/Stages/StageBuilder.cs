@@ -40,11 +40,19 @@ public sealed class StageBuilder
     public StageData Data { get; }
     public bool TwoSided { get; }
 
-    /// <summary>A solid rectangle centred at <paramref name="centre"/>.</summary>
+    /// <summary>Blocks thinner than this on either side stay flat: lines, slits, edges.</summary>
+    public const float ShadedBlockMinSide = 0.2f;
+
+    /// <summary>
+    /// A rectangle of <paramref name="color"/> centred at <paramref name="centre"/>. One in front of the wall (a prop,
+    /// a shelf, a counter, a barn) is shaded as the emoji art is lit, lighter at the top and darker along its bottom
+    /// and sides; walls, floors, sky and thin lines stay flat.
+    /// </summary>
     public GameObject Rect(string name, Vector2 centre, Vector2 size, Color color, int order, GameObject? parent = null)
     {
         var obj = Place(new GameObject(name), centre, parent);
-        obj.AddComponent(new SpriteRenderer { Size = size, Color = color, SortingOrder = order });
+        bool shaded = order >= Layer.Decor && MathF.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) >= ShadedBlockMinSide;
+        obj.AddComponent(new SpriteRenderer { Sprite = shaded ? Art.Get("shade_block") : null, Size = size, Color = color, SortingOrder = order });
         return obj;
     }
 

@@ -42,7 +42,9 @@ internal sealed class PictureShooter : IPictureCamera, IDisposable
     {
         int side = Size * Supersample;
         _scene().Rendering.Collect(_list);
+        // Textures load in the background: a picture waits for all of them.
         _renderer.PrepareTextures(_list);
+        _renderer.FinishTextures();
         _renderer.PrepareText(_list);
 
         float scale = side / frame.Size;

@@ -27,10 +27,10 @@ public sealed class UiArtPainterTests : IDisposable
 
         using var bitmap = UiArtPainter.Paint(piece, _fonts);
 
-        Assert.Equal((piece.Width, piece.Height), (bitmap.Width, bitmap.Height));
+        Assert.Equal((piece.PixelWidth, piece.PixelHeight), (bitmap.Width, bitmap.Height));
         var box = AlphaBounds.Find(bitmap, 8);
         Assert.False(box.IsEmpty);
-        Assert.True(box.Width * box.Height > piece.Width * piece.Height / 5, $"{name} fills only {box}");
+        Assert.True(box.Width * box.Height > piece.PixelWidth * piece.PixelHeight / 5, $"{name} fills only {box}");
     }
 
     [Fact]
@@ -47,10 +47,26 @@ public sealed class UiArtPainterTests : IDisposable
     [Fact]
     public void The_hint_ring_is_hollow()
     {
-        using var bitmap = UiArtPainter.Paint(UiArtCatalog.All.Single(p => p.Name == "hint_circle"), _fonts);
+        var piece = UiArtCatalog.All.Single(p => p.Name == "hint_circle");
+        using var bitmap = UiArtPainter.Paint(piece, _fonts);
+        int k = piece.Scale;
 
-        Assert.Equal(0, bitmap.GetPixel(150, 150).Alpha);
-        Assert.Equal(255, bitmap.GetPixel(150, 150 - 116).Alpha);
+        Assert.Equal(0, bitmap.GetPixel(150 * k, 150 * k).Alpha);
+        Assert.Equal(255, bitmap.GetPixel(150 * k, (150 - 116) * k).Alpha);
+    }
+
+    [Fact]
+    public void The_block_shading_is_opaque_grey_lit_from_the_top_and_darker_at_its_bottom_and_sides()
+    {
+        using var bitmap = UiArtPainter.Paint(UiArtCatalog.All.Single(p => p.Name == "shade_block"), _fonts);
+
+        var lit = bitmap.GetPixel(32, 10);
+        Assert.Equal((255, 255, 255, 255), ((int)lit.Red, (int)lit.Green, (int)lit.Blue, (int)lit.Alpha));
+        var bottom = bitmap.GetPixel(32, 63);
+        Assert.Equal(bottom.Red, bottom.Blue);
+        Assert.Equal(255, bottom.Alpha);
+        Assert.True(bottom.Red < 200, $"the bottom lip is {bottom}");
+        Assert.True(bitmap.GetPixel(0, 10).Red < lit.Red, "the sides are not darker");
     }
 
     public void Dispose() => _fonts.Dispose();

@@ -3,6 +3,7 @@ using Engine;
 using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
+using Velmorada.Play;
 using Velmorada.Save;
 using Velmorada.Tests.Fixtures;
 using Timer = Velmorada.Gimmicks.Timer;
@@ -158,6 +159,22 @@ public sealed class StageOwnershipTests
         Assert.False(rig.World.GM.Life.HasEnding);
         Assert.Equal(GM.CaptionHolder, rig.World.GM.Touch.ToString()); // only the new caption blocks
         rig.Run(GM.StartCaptionSeconds + 0.1f);
+        Assert.False(rig.NotTap);
+    }
+
+    [Fact]
+    public void The_captions_end_releases_only_the_captions_block()
+    {
+        using var rig = Stage();
+        var world = rig.World;
+        world.GM.StageButtonSelect(1);
+        world.Run(0.5f);
+        var ending = world.BlockTouch(TouchScope.Stage); // something of the new stage blocks during its caption
+
+        world.Run(GM.StartCaptionSeconds);
+        Assert.False(world.StageStartPanel.ActiveSelf);
+        Assert.True(rig.NotTap);
+        world.FreeTouch(ref ending);
         Assert.False(rig.NotTap);
     }
 

@@ -8,8 +8,10 @@ namespace AssetBuilder.Sprites;
 /// Draws an emoji SVG as a bitmap whose longer side is <see cref="LongSide"/> pixels, cropped to
 /// the drawing with a transparent margin of <see cref="Margin"/> pixels all round.
 /// </summary>
-internal sealed class EmojiRasterizer(int longSide = 256, int margin = 6)
+internal sealed class EmojiRasterizer(int longSide = 256, int margin = EmojiRasterizer.DefaultMargin)
 {
+    public const int DefaultMargin = 6;
+
     // The drawing is first measured at this size, so the crop is exact to a small fraction of a pixel.
     private const int ProbeSize = 1024;
 

@@ -12,7 +12,9 @@ internal static class SpriteStep
         var pngs = new byte[sprites.Count][];
         Parallel.For(0, sprites.Count, i =>
         {
-            var rasterizer = new EmojiRasterizer();
+            int side = SpriteSizes.LongSideOf(sprites[i].Name);
+            // The margin grows with the sprite, so the drawing fills the same share of it at every size.
+            var rasterizer = new EmojiRasterizer(side, EmojiRasterizer.DefaultMargin * side / SpriteSizes.Default);
             using var bitmap = rasterizer.Rasterize(Path.Combine(inputs.EmojiSvgDir, sprites[i].SvgFile));
             pngs[i] = PngEncoder.Encode(bitmap);
         });

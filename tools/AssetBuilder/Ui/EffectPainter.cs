@@ -88,6 +88,32 @@ internal static class EffectPainter
         canvas.DrawRect(0, 0, 64, 1024, paint);
     }
 
+    /// <summary>
+    /// The shading of a plain block (a barn wall, a towel, a strip of dirt), in grey to be tinted with the block's
+    /// colour and stretched to its size: full colour under a top edge that catches the light, a gentle fall-off
+    /// downwards, softly darker sides and a darker lip along the bottom, as the emoji art is lit.
+    /// </summary>
+    public static void ShadeBlock(SKCanvas canvas, UiFonts fonts)
+    {
+        const float w = 64, h = 64;
+        using var body = Paints.Fill(SKColors.White);
+        body.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+            [Grey(0.93f), SKColors.White, SKColors.White, Grey(0.9f), Grey(0.84f), Grey(0.7f)],
+            [0f, 0.06f, 0.3f, 0.8f, 0.87f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(0, 0, w, h, body);
+        using var sides = Paints.Fill(SKColors.White);
+        sides.BlendMode = SKBlendMode.Multiply;
+        sides.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
+            [Grey(0.86f), SKColors.White, SKColors.White, Grey(0.86f)], [0f, 0.09f, 0.91f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(0, 0, w, h, sides);
+    }
+
+    private static SKColor Grey(float v)
+    {
+        byte b = (byte)MathF.Round(v * 255f);
+        return new SKColor(b, b, b);
+    }
+
     public static void FloorShadow(SKCanvas canvas, UiFonts fonts)
     {
         canvas.Scale(1, 96f / 256f);

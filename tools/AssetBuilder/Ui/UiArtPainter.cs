@@ -8,8 +8,9 @@ internal static class UiArtPainter
 {
     public static SKBitmap Paint(UiPiece piece, UiFonts fonts)
     {
-        var bitmap = BitmapFactory.Transparent(piece.Width, piece.Height);
+        var bitmap = BitmapFactory.Transparent(piece.PixelWidth, piece.PixelHeight);
         using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(piece.Scale);
         piece.Paint(canvas, fonts);
         canvas.Flush();
         return bitmap;
