@@ -52,6 +52,7 @@ public static class GoalTable
                 }
             }
             rows.Add(EngineGrowth());
+            rows.Add(SaveBenchmark.Goal());
             Print(rows, output);
             return rows.TrueForAll(r => r.Pass) ? 0 : 1;
         }

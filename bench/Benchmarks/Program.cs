@@ -2,6 +2,7 @@ using Velmorada.Benchmarks;
 
 // Usage: Benchmarks            the goal table: every goal measured against its baseline, with PASS or FAIL
 //        Benchmarks engine|game|host|all   the detailed figures of one part (all: every part)
+//        Benchmarks save        the save goal row alone
 string which = args.Length > 0 ? args[0] : "goals";
 switch (which)
 {
@@ -14,6 +15,10 @@ switch (which)
         return GameBenchmark.Run(Console.Out);
     case "host":
         return HostBenchmark.Run(Console.Out);
+    case "save":
+        var save = SaveBenchmark.Goal();
+        Console.WriteLine($"{(save.Pass ? "PASS" : "FAIL")}  {save.What}: {save.Figure}; goal {save.Goal}");
+        return save.Pass ? 0 : 1;
     case "all":
         EngineBenchmark.Run(Console.Out);
         if (GameBenchmark.Run(Console.Out) != 0) return 1;

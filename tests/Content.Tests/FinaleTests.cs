@@ -36,6 +36,7 @@ public sealed class FinaleTests : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }
@@ -93,6 +94,23 @@ public sealed class FinaleTests : IDisposable
         Assert.True(_runner.Perform(Walk.Press("LaterButton"), out var why), why);
         Assert.False(_parts.ReviewPanel.ActiveInHierarchy);
         Assert.True(_parts.CompObj.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_drum_roll_opens_the_curtains_and_a_silly_note_follows_the_troll_s_fall()
+    {
+        Run(0.6f);
+        Assert.Contains("ドンドンパフパフ", PlayingEffects());
+        Run(13.6f - 0.6f + 0.1f);
+        Assert.Contains("間抜け3", PlayingEffects());
+    }
+
+    private static List<string> PlayingEffects()
+    {
+        var names = new List<string>();
+        foreach (var source in Velmorada.Sound.SoundManager.Instance!.seSources)
+            if (source is { IsPlaying: true, Clip: { } clip }) names.Add(clip.Name);
+        return names;
     }
 
     private static readonly System.Numerics.Vector3 Vector3Zero = System.Numerics.Vector3.Zero;

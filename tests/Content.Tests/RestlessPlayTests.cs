@@ -34,6 +34,14 @@ public sealed class RestlessPlayTests
         play.Runner.Frame();
     }
 
+    // The header's retry, pressed while an ending plays: touch is blocked, so it is ignored and the ending reaches its result.
+    private static void RetryDuringTheEnding(StagePlay play, Ending ending)
+    {
+        Assert.True(GM.Instance!.notTap);
+        play.Do(Walk.Press("RetryButton"));
+        Assert.True(play.Runner.AwaitEnding(ending, out string why), why);
+    }
+
     private static bool Shown(GameObject? obj) => obj.IsAlive() && obj!.ActiveInHierarchy;
 
     [Fact]
@@ -80,6 +88,25 @@ public sealed class RestlessPlayTests
     }
 
     [Fact]
+    public void Stage_11_the_mother_does_not_walk_on_while_the_hint_video_plays()
+    {
+        using var play = new StagePlay(11, adsAfter: 16f);
+        var arrival = play.Stage.GetComponentInChildren<Velmorada.Gimmicks.TimeUp>()!.GetComponent<Animator>()!;
+        Seconds(play, 1f);
+        play.Do(Walk.Press("HintButton"), Walk.Press("WatchButton"));
+        float walked = arrival.StateTime;
+
+        Seconds(play, 4f); // the video plays
+        Assert.Equal(walked, arrival.StateTime);
+        Assert.True(GM.Instance!.notTap);
+
+        play.Until(() => GM.Instance.hintshow, maxSeconds: 3f);
+        Assert.False(Shown(UIManager.Instance!.missUI));
+        Assert.True(arrival.StateTime - walked < 3f);
+        Assert.True(play.Runner.AwaitEnding(Ending.Miss(Stage11.MissChaos), out string why), why);
+    }
+
+    [Fact]
     public void Stage_20_a_retry_during_the_trolls_fall_is_ignored_and_the_clear_is_saved()
     {
         using var play = new StagePlay(20);
@@ -88,10 +115,7 @@ public sealed class RestlessPlayTests
         for (int i = 0; i < Stage20.Blows; i++) play.Do(Walk.Tap("Brawl"));
         Seconds(play, 0.5f);
 
-        Assert.True(GM.Instance!.notTap);
-        play.Do(Walk.Press("RetryButton"));
-
-        Assert.True(play.Runner.AwaitEnding(Ending.Clear, out string why), why);
+        RetryDuringTheEnding(play, Ending.Clear);
         Assert.True(SaveData.Instance.IsStageCleared(19));
     }
 
@@ -105,9 +129,6 @@ public sealed class RestlessPlayTests
         play.Until(() => showdown.CurrentState == "Miss");
         Seconds(play, 0.3f);
 
-        Assert.True(GM.Instance!.notTap);
-        play.Do(Walk.Press("RetryButton"));
-
-        Assert.True(play.Runner.AwaitEnding(Ending.Miss(Stage20.MissCake), out string why), why);
+        RetryDuringTheEnding(play, Ending.Miss(Stage20.MissCake));
     }
 }

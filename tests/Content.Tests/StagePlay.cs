@@ -16,15 +16,17 @@ public sealed class StagePlay : IDisposable
 {
     private readonly string _folder;
 
-    public StagePlay(int stageNumber)
+    /// <param name="adsAfter">With a number of seconds: the real advertisement cards, and that long on the title for them to set up.</param>
+    public StagePlay(int stageNumber, float? adsAfter = null)
     {
         _folder = Path.Combine(Path.GetTempPath(), "velmorada-stage-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         var save = SaveData.Load(Path.Combine(_folder, SaveData.FileName));
         for (int i = 0; i < stageNumber - 1; i++) save.SetStageClear(i);
         save.Save();
-        Scene = GameSceneFactory.Create();
+        Scene = adsAfter == null ? GameSceneFactory.Create() : GameSceneFactory.CreateWithAds();
         Runner = new WalkthroughRunner(Scene);
+        if (adsAfter is float wait) Runner.Frame((int)(wait * FrameRate.PerSecond));
         Assert.True(Runner.StartStage(stageNumber, out var why), why);
     }
 
@@ -89,6 +91,7 @@ public sealed class StagePlay : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try
         {
             Directory.Delete(_folder, recursive: true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
+using Velmorada.Content.Components;
 using Velmorada.Content.Stages;
 
 namespace Velmorada.Content.Screens;
@@ -81,6 +82,9 @@ public static class FinaleScreen
         skip.GameObject.SetActive(false);
         clip.Shown("SkipButton", SkipFrom);
 
+        // A drum roll as the curtains part (the music begins with the cast), a silly note as the troll keels over.
+        clip.Event(0.5f, nameof(SoundCue.PlayCue), "ドンドンパフパフ").Event(13.6f, nameof(SoundCue.PlayCue), "間抜け3");
+        panel.GameObject.AddComponent<SoundCue>();
         var anime = panel.GameObject.AddComponent<Animator>();
         anime.AddState(clip);
         anime.DefaultState = clip.Name;

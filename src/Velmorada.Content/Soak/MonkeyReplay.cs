@@ -29,10 +29,11 @@ public static class MonkeyReplay
             if (session.Begin())
                 for (int i = 0; i < events.Count; i++)
                     if (!session.Play(events[i])) break;
-            return new MonkeyReplayResult(session.Watch.Fault, session.Watch.Why, [.. session.EventFrames]);
+            return new MonkeyReplayResult(session.Watch.Fault, session.Watch.Why, [.. session.EventFrames], session.Coverage);
         }
         finally
         {
+            Velmorada.Save.SaveData.Flush();
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { /* a leftover temporary folder does no harm */ }
         }
@@ -55,8 +56,25 @@ public static class MonkeyReplay
             before = current.Count;
             replays = ShrinkPass(setup, seed, ref current, ref took, fault, catalog, replays);
         }
+        ShortenWaits(setup, seed, current, fault, catalog, replays);
         current.Add(MonkeyEvent.Wait(SettleFrames));
         return current;
+    }
+
+    // Each wait as short as it can be while the list still breaks: halved until it no longer does.
+    private static void ShortenWaits(MonkeySetup setup, int seed, List<MonkeyEvent> events, MonkeyFault fault, StageCatalog? catalog, int replays)
+    {
+        for (int i = 0; i < events.Count && replays < MaxReplays; i++)
+        {
+            while (events[i] is { Kind: MonkeyEventKind.Wait, Frames: > 1 } wait && replays < MaxReplays)
+            {
+                var candidate = new List<MonkeyEvent>(events) { MonkeyEvent.Wait(SettleFrames) };
+                candidate[i] = MonkeyEvent.Wait(wait.Frames / 2);
+                replays++;
+                if (Play(setup, seed, candidate, catalog).Fault != fault) break;
+                events[i] = candidate[i];
+            }
+        }
     }
 
     private static int ShrinkPass(MonkeySetup setup, int seed, ref List<MonkeyEvent> current, ref List<int> took, MonkeyFault fault,

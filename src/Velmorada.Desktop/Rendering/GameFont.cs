@@ -25,6 +25,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private Texture2D _atlas;
     private GlyphQuad _fallback;
     private bool _dirty = true;
+    private RenderedAtlas? _rendered;
 
     public GameFont(string? path) => _path = path;
 
@@ -43,10 +44,22 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     /// <summary>Adds characters ahead of use (texts not on screen yet), so that they need no rebuild later.</summary>
     public void Preload(string text) => Request(text);
 
-    /// <summary>Builds the atlas if characters were added; call outside drawing.</summary>
+    /// <summary>
+    /// Renders the atlas for the characters asked for so far, without touching the GPU: this may run on another
+    /// thread before the window exists (nothing else may use the font meanwhile). <see cref="Prepare"/> uploads it.
+    /// </summary>
+    public void Render()
+    {
+        if (!_dirty || _path == null) return;
+        _dirty = false;
+        if (TryRender(_path, _codepoints.ToSortedArray(), out var rendered)) _rendered = rendered;
+        else _dirty = true; // Prepare falls back to the built-in font and says why.
+    }
+
+    /// <summary>Builds the atlas if characters were added, or uploads the one <see cref="Render"/> made; call outside drawing.</summary>
     public void Prepare()
     {
-        if (!_dirty) return;
+        if (!_dirty && _rendered == null) return;
         _dirty = false;
         Build();
     }
@@ -67,7 +80,12 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Release();
-        if (_path != null) _ownsFont = TryLoad(_path, _codepoints.ToSortedArray(), out _font);
+        if (_rendered is { } ready || (_path != null && TryRender(_path, _codepoints.ToSortedArray(), out ready)))
+        {
+            _font = Upload(ready);
+            _ownsFont = true;
+            _rendered = null;
+        }
         if (_ownsFont)
         {
             _atlas = _font.Texture;
@@ -87,10 +105,10 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             Log.Info($"Font rebuilt with {_glyphs.Count} glyphs in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
     }
 
-    /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped).</summary>
-    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped), on the CPU.</summary>
+    private static bool TryRender(string path, int[] codepoints, out RenderedAtlas rendered)
     {
-        font = default;
+        rendered = default;
         byte[] data;
         try { data = File.ReadAllBytes(path); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
@@ -108,11 +126,17 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             return false;
         }
-        var texture = TextureUpload.Premultiplied(ref atlas);
+        var mipped = TextureUpload.Prepare(ref atlas);
         Raylib.UnloadImage(atlas);
-        font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        rendered = new RenderedAtlas(glyphs, recs, codepoints.Length, mipped);
         return true;
     }
+
+    private static Font Upload(in RenderedAtlas atlas) => new()
+    {
+        BaseSize = BaseSize, GlyphCount = atlas.Count, GlyphPadding = Padding,
+        Texture = TextureUpload.Upload(atlas.Mipped), Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+    };
 
     private void IndexGlyphs()
     {
@@ -148,5 +172,15 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         _font = default;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (_rendered is { } left)
+        {
+            Raylib.UnloadFontData(left.Glyphs, left.Count);
+            Raylib.MemFree(left.Recs);
+            Raylib.UnloadImage(left.Mipped);
+            _rendered = null;
+        }
+    }
 }

@@ -12,7 +12,7 @@ namespace Velmorada.Gimmicks;
 /// <summary>
 /// A count-down on the stage, one tick a second, shown on a world text label as the prefix and at least two
 /// digits ("00:20"). At zero it shows its objects, blocks touch and plays its time-out clip; the clip's end event
-/// (<see cref="AnimeEnd"/>) clears the stage, misses it, or with neither flag only gives touch back.
+/// (<see cref="AnimeEnd"/>) clears the stage, misses it, or with neither flag only releases its own block.
 /// It counts only while its object is active.
 /// </summary>
 public sealed class Timer : Component

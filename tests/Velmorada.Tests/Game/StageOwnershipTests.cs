@@ -3,6 +3,7 @@ using Engine;
 using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Items;
+using Velmorada.Play;
 using Velmorada.Save;
 using Velmorada.Tests.Fixtures;
 using Timer = Velmorada.Gimmicks.Timer;
@@ -158,6 +159,39 @@ public sealed class StageOwnershipTests
         Assert.False(rig.World.GM.Life.HasEnding);
         Assert.Equal(GM.CaptionHolder, rig.World.GM.Touch.ToString()); // only the new caption blocks
         rig.Run(GM.StartCaptionSeconds + 0.1f);
+        Assert.False(rig.NotTap);
+    }
+
+    [Fact]
+    public void A_retry_from_the_right_half_slides_the_camera_home_instead_of_jumping()
+    {
+        using var rig = Stage();
+        var world = rig.World;
+        world.CameraMove.Right();
+        rig.Run(0.4f);
+
+        world.GM.RetryButton();
+        world.Frame();
+
+        float x = world.Camera.Transform.Position.X;
+        Assert.InRange(x, 4f, 5.9f);
+        rig.Run(0.35f);
+        Assert.Equal(0f, world.Camera.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void The_captions_end_releases_only_the_captions_block()
+    {
+        using var rig = Stage();
+        var world = rig.World;
+        world.GM.StageButtonSelect(1);
+        world.Run(0.5f);
+        var ending = world.BlockTouch(TouchScope.Stage); // something of the new stage blocks during its caption
+
+        world.Run(GM.StartCaptionSeconds);
+        Assert.False(world.StageStartPanel.ActiveSelf);
+        Assert.True(rig.NotTap);
+        world.FreeTouch(ref ending);
         Assert.False(rig.NotTap);
     }
 
