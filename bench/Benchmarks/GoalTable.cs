@@ -39,7 +39,7 @@ public static class GoalTable
 
             var alsa = Path.Combine(work.FullName, "asound.conf");
             File.WriteAllText(alsa, "pcm.!default { type null }\n");
-            var rows = new List<GoalRow> { Autoplay(gameExe, work.FullName) };
+            var rows = new List<GoalRow> { Autoplay(gameExe) };
             using (var display = VirtualDisplay.Open())
             {
                 if (display == null) output.WriteLine("goals: no display and no Xvfb: the window rows are left out");
@@ -63,13 +63,14 @@ public static class GoalTable
     }
 
     /// <summary>The whole headless autoplay of the published build: game seconds per wall second of the process.</summary>
-    private static GoalRow Autoplay(string gameExe, string work)
+    private static GoalRow Autoplay(string gameExe)
     {
         var ratios = new List<double>();
         double gameSeconds = 0, wall = 0;
         for (int i = 0; i < AutoplayRuns; i++)
         {
-            var run = ProgramRun.Start(gameExe, ["--headless", "--autoplay", "--bench", "--data-dir", Path.Combine(work, "data")], NoEnvironment, Timeout);
+            // The autoplay plays on temporary saves of its own.
+            var run = ProgramRun.Start(gameExe, ["--headless", "--autoplay", "--bench"], NoEnvironment, Timeout);
             if (run.ExitCode != 0 || run.Number("host autoplay: ") is not double seconds)
                 return new GoalRow("full headless autoplay", $"the run failed ({run.ExitCode}): {Last(run)}", ">= 1000x", false);
             gameSeconds = seconds;
