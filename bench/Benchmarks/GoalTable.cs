@@ -116,7 +116,7 @@ public static class GoalTable
     {
         var run = ProgramRun.Start(gameExe, ["--tour", "--bench", "--data-dir", Path.Combine(work, "data")], env, TimeSpan.FromMinutes(10));
         double? first = Pass(run, 1, "resident "), second = Pass(run, 2, "resident ");
-        double? worst1 = Pass(run, 1, "worst frame "), worst2 = Pass(run, 2, "worst frame ");
+        double? worst1 = Pass(run, 1, "worst frame "), worst2 = Pass(run, 2, "worst frame "), work2 = Pass(run, 2, "worst frame work ");
         var textures = run.After("host tour textures: ");
         if (run.ExitCode != 0 || first == null || second == null || worst1 == null || worst2 == null || textures == null)
         {
@@ -137,7 +137,7 @@ public static class GoalTable
         yield return new GoalRow("resident memory growth, second pass against the first",
             string.Create(C, $"{growth:0.000}x ({first:0} MiB, then {second:0} MiB)"), "no growth (<= 1.02x)", growth <= 1.02);
         yield return new GoalRow("stage entry, worst frame in the window",
-            string.Create(C, $"{worst2:0.0} ms at stage {Pass(run, 2, "(stage "):0} in the second pass ({worst1:0.0} ms at stage {Pass(run, 1, "(stage "):0} in the first)"),
+            string.Create(C, $"{worst2:0.0} ms at stage {Pass(run, 2, "(stage "):0} in the second pass ({worst1:0.0} ms at stage {Pass(run, 1, "(stage "):0} in the first); the game's own work in a frame at most {work2:0.0} ms, the rest is the software GL driver"),
             "<= 22 ms", worst2 <= 22);
     }
 

@@ -20,7 +20,6 @@ internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<dou
     private long _lastFrame;
     private double _worstMs;
     private double _worstStepMs;
-    private double _worstWorkMs;
     private double _worstOwnMs;
     private int _worstCollections;
     private int _worstStage;
