@@ -14,29 +14,14 @@ public sealed class OpeningSceneTests : IDisposable
     // The title waits this long for the logo before the opening plays.
     private const float LogoWait = 4.5f;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "velmorada-opening-" + Guid.NewGuid().ToString("N"));
-    private readonly Scene _scene;
+    private readonly SavedGame _game = new();
     private readonly SceneParts _parts;
 
-    public OpeningSceneTests()
-    {
-        Directory.CreateDirectory(_folder);
-        Services.Platform = new HeadlessPlatform(_folder);
-        SaveData.Load(Path.Combine(_folder, SaveData.FileName));
-        _scene = new Scene();
-        _parts = GameScene.Build(_scene, new GameSceneOptions(TestAds: true));
-    }
+    public OpeningSceneTests() => _parts = _game.Parts;
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _game.Dispose();
 
-    private void Run(float seconds)
-    {
-        for (int i = FrameRate.FramesFor(seconds); i > 0; i--) _scene.Tick(FrameRate.Step);
-    }
+    private void Run(float seconds) => _game.Run(seconds);
 
     private Transform Part(string name) => _parts.TitleParts.Opening.Transform.Find(name)!;
 
