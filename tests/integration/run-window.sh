@@ -37,7 +37,8 @@ check_png() { dotnet run --file tests/integration/PngCheck.cs -- "$@"; }
 xrun() { # screen command...
   local screen=$1; shift
   local rcfile; rcfile=$(mktemp "$work/rc.XXXXXX")
-  timeout 120 xvfb-run -a -s "-screen 0 $screen" sh -c '"$@"; echo $? > "$0"' "$rcfile" "$@"
+  # A display number of its own from a wide range: runs started at the same moment do not race for the same one.
+  timeout 120 xvfb-run -a -n $((200 + RANDOM % 700)) -s "-screen 0 $screen" sh -c '"$@"; echo $? > "$0"' "$rcfile" "$@"
   local outer=$?
   local rc; rc=$(cat "$rcfile" 2>/dev/null)
   rm -f "$rcfile"
