@@ -33,6 +33,7 @@ public sealed class EndingLineTests : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }
