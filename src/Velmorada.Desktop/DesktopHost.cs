@@ -107,7 +107,7 @@ internal sealed class DesktopHost : IDisposable
         if (_headless) return (platform, audio, scene, null, default);
         scene.ScreenSize = _layout.GameSize;
         scene.Tick(1f / Math.Max(1, Time.TargetFrameRate));
-        var font = new GameFont(FontLocator.Find());
+        var font = new GameFont(FontLocator.Find(), Path.Combine(dataFolder, "cache"));
         var texts = new List<string>();
         SceneTexts.Collect(scene, texts);
         SceneTexts.CollectTables(texts);
@@ -424,15 +424,32 @@ internal sealed class DesktopHost : IDisposable
         _renderer!.PrepareTextures(_drawList);
         _renderer.PrepareText(_drawList);
         Raylib.BeginDrawing();
+        if (_platform.HasScreenshotRequest) DrawGamePicture();
         _renderer.Draw(_drawList, _layout);
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.
         _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
-        while (_platform.TryTakeScreenshotRequest(out var path))
-            if (Capture(path, gameScreenOnly: true) is { } why) Log.Warning($"Could not write the screenshot {path}: {why}");
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
         return failure;
     }
+
+    /// <summary>
+    /// The picture the game asked for (to share): the game alone, without the layers over it (the simulated
+    /// banner and cards, toasts), drawn and read back first; the frame the player sees is drawn over it.
+    /// </summary>
+    private void DrawGamePicture()
+    {
+        _scene.Rendering.Collect(_pictureList, GameLayersTop);
+        _renderer!.PrepareTextures(_pictureList);
+        _renderer.Draw(_pictureList, _layout);
+        while (_platform.TryTakeScreenshotRequest(out var path))
+            if (Capture(path, gameScreenOnly: true) is { } why) Log.Warning($"Could not write the screenshot {path}: {why}");
+    }
+
+    /// <summary>The highest canvas sort order that belongs to the game's own picture; toasts and advertisements sort above.</summary>
+    private const int GameLayersTop = Toast.SortOrder - 1;
+
+    private readonly DrawList _pictureList = new();
 
     /// <summary>
     /// Reads the drawn pixels before they are shown and writes them as a PNG (the game screen, or the whole window),
