@@ -6,6 +6,7 @@ using Engine.UI;
 using Velmorada.Content.Screens;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Platform;
 using Velmorada.Save;
@@ -34,7 +35,7 @@ public sealed class MonkeySession : IDisposable
 
     // The controls a way back to the title presses, in order of preference.
     private static readonly string[] TitleRoute =
-        ["TitleButton", "LaterButton", "Close", "Skip", "CloseButton", "SkipButton", "SelectButton", "OptionButton"];
+        ["TitleButton", "LaterButton", "NoButton", "Close", "Skip", "CloseButton", "SkipButton", "SelectButton", "OptionButton"];
 
     private readonly MonkeySetup _setup;
     private readonly Random _random;
@@ -52,6 +53,7 @@ public sealed class MonkeySession : IDisposable
     private SoakWatch _watch = null!;
     private WalkthroughRunner _queries = null!;
     private bool _held;
+    private BackKey? _backKey;
     private GameObject? _walkStage;
     private Walkthrough? _walk;
     private int _walkStep;
@@ -141,18 +143,21 @@ public sealed class MonkeySession : IDisposable
         if (roll < 820) return NextTouch() ?? NextButton() ?? MonkeyEvent.Wait(1);
         if (roll < 890) return NextWalk() ?? NextButton() ?? MonkeyEvent.Wait(1);
         if (roll < 897) return MonkeyEvent.TitleRoute();
-        if (roll < 902)
+        if (roll < 902) return MonkeyEvent.Back();
+        if (roll < 907)
         {
             var screen = MonkeySetup.Screens[_random.Next(MonkeySetup.Screens.Length)];
             return MonkeyEvent.Resize(screen.X, screen.Y);
         }
-        if (roll < 912) return MonkeyEvent.Wait(_random.Next(20, 140));
+        if (roll < 917) return MonkeyEvent.Wait(_random.Next(20, 140));
         return MonkeyEvent.Wait(_random.Next(1, 12));
     }
 
     public void Dispose()
     {
         SaveData.Flush();
+        // The quit question's Yes only asks the program to end; a soak goes on.
+        AppExit.Reset();
         Log.Sink = _sinkBefore;
         Services.Platform = _platformBefore;
         ShareSheets.Current = _shareBefore;
@@ -199,7 +204,9 @@ public sealed class MonkeySession : IDisposable
                 if (button.Name == chosen.Name) index++;
             }
         _buttons.Clear();
-        return chosen == null ? null : MonkeyEvent.Button(chosen.Name, index, quick: _random.Next(4) == 0);
+        // Now and then the impatient double or triple tap.
+        int times = _random.Next(10) == 0 ? _random.Next(2, 4) : 1;
+        return chosen == null ? null : MonkeyEvent.Button(chosen.Name, index, quick: _random.Next(4) == 0, times);
     }
 
     private MonkeyEvent? NextTouch()
@@ -311,8 +318,16 @@ public sealed class MonkeySession : IDisposable
                 StepFrame();
                 break;
             case MonkeyEventKind.Button:
-                if (ButtonCentre(e.Name, e.Index) is { } centre) Tap(centre, e.Quick);
-                else StepFrame();
+                for (int i = 0; i < Math.Max(1, e.Frames); i++)
+                {
+                    if (ButtonCentre(e.Name, e.Index) is { } centre) Tap(centre, e.Quick);
+                    else StepFrame();
+                }
+                break;
+            case MonkeyEventKind.Back:
+                LetGo();
+                (_backKey ??= _scene.FindObjectOfType<BackKey>())?.Press();
+                StepFrame();
                 break;
             case MonkeyEventKind.Touch:
                 if (_queries.WorldPoint(e.Name, out var at, out _)) Tap(at, e.Quick);
