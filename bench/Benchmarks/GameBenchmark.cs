@@ -81,6 +81,7 @@ public static class GameBenchmark
         }
         finally
         {
+            SaveData.Flush();
             try { folder.Delete(recursive: true); } catch (IOException) { }
         }
     }

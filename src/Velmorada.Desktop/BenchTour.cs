@@ -60,6 +60,7 @@ internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<IEn
         }
         finally
         {
+            SaveData.Flush();
             try { folder.Delete(recursive: true); } catch (IOException) { }
         }
     }

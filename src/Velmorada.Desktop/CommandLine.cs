@@ -20,17 +20,19 @@ public static class CommandLine
 
           --help                 show this help and exit
           --version              show the version and exit
-          --width N --height N   window size in pixels (default 540 x 960)
-          --fullscreen           start in fullscreen (F11 or Alt+Enter toggles)
-          --data-dir DIR         keep the save data in DIR instead of the user's data folder
+          --width N --height N   window size in pixels (default: as the window was left, else 540 x 960)
+          --fullscreen           start in fullscreen (default: as the window was left; F11 or Alt+Enter toggles)
+          --data-dir DIR         keep progress and settings in DIR instead of the user's data folder
           --headless             no window and no sound; frames step 1/45 s as fast as possible
           --frames N             quit after N frames (not with --autoplay)
           --seconds S            quit after S seconds, game time when headless (not with --autoplay)
           --screenshot FILE      write the last frame to FILE (PNG) when the run ends; a file that
                                  cannot be written ends the run with exit code 1 (not with --autoplay)
           --offline              behave as if the internet were unreachable
-          --dev                  developer inputs (right and middle mouse buttons)
-          --test-ads             ads in test mode
+          --dev                  developer inputs: holding the right mouse button forgets that the ending was seen
+                                 (and saves), the middle button hides the start-up logo; the ads use test units
+          --test-ads             the simulated ads in test mode: test units, no ad between stages, and a hint's
+                                 video is granted at once without being shown
           --autoplay             play every stage's walkthroughs and report each ending; it plays on
                                  temporary saves and never touches the player's (so no --data-dir)
           --stages LIST          with --autoplay: only these stages, as 5, 3-7 or 1-6,10-14 (one range
@@ -42,6 +44,21 @@ public static class CommandLine
                                  the game after every frame; exits 0 only when nothing broke
           --seed S               the monkey's seed (default 1)
           --session K            replay only session K of the monkey's run (as its failure report says)
+
+        Keys: Esc or the mouse's back button closes the topmost panel or goes back one screen (on the title it
+        asks whether to quit; in play it opens the options). Ctrl+Q (Cmd+Q on macOS) quits. F11 or Alt+Enter
+        toggles fullscreen. Closing the window quits after any pending save.
+
+        Where things are kept, in the user's data folder (Linux: $XDG_DATA_HOME/Velmorada or
+        ~/.local/share/Velmorada; Windows: %APPDATA%\Velmorada; macOS: ~/Library/Application Support/Velmorada;
+        --data-dir replaces it):
+          SaveData               the progress: cleared stages, miss endings found, the ending seen
+          settings.json          window size, place and fullscreen, sound on or off, the language chosen
+          image.png              the last shared picture
+
+        Language: English or Japanese. The one chosen in the options (kept in settings.json); else the system's:
+        on Linux the first set of LC_ALL, LC_MESSAGES and LANG (C or POSIX is English), on Windows and macOS
+        the user's display language. Any other language shows English.
         """;
 
     /// <summary>The stages there are, for checking --stages.</summary>

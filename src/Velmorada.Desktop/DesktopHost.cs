@@ -58,42 +58,30 @@ internal sealed class DesktopHost : IDisposable
         _headless = options.Headless;
         _layout = new ScreenLayout(options.Width, options.Height);
 
-        _platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
-        Services.Platform = _platform;
-        // A window run remembers its settings; a headless one reads and writes none.
+        // A window run remembers its settings (the window opens as they say); a headless one reads and writes none.
         if (!_headless)
         {
             GameSettings.Path = SettingsFile.PathIn(dataFolder);
             GameSettings.Current = SettingsFile.Load(GameSettings.Path);
         }
-        ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
 
-        if (!_headless)
+        if (_headless) (_platform, _audio, _scene, _, _) = PrepareGame(options, dataFolder);
+        else
         {
+            // The platform services, the sound device, the game scene, its first step and the font's glyphs are made
+            // on a worker while the window opens, which alone takes about as long; only the font's upload waits for it.
+            var preparing = Task.Run(() => PrepareGame(options, dataFolder));
             OpenWindow();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
+            (_platform, _audio, _scene, _font, var icon) = preparing.GetAwaiter().GetResult();
+            _startup.Mark("game");
+            WindowIcon.Apply(icon);
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
+            _renderer = new RaylibRenderer(_font!);
         }
-        GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, _platform.SystemLanguage));
-        _audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
-        _startup.Mark("audio");
-        _scene = GameBootstrap.CreateScene(options, _audio);
-        _startup.Mark("scene");
         _scene.ScreenSize = _layout.GameSize;
-
-        if (!_headless)
-        {
-            _font = new GameFont(FontLocator.Find());
-            var texts = new List<string>();
-            SceneTexts.Collect(_scene, texts);
-            SceneTexts.CollectTables(texts);
-            foreach (var text in texts) _font.Preload(text);
-            _font.Prepare();
-            _startup.Mark("font");
-            _renderer = new RaylibRenderer(_font);
-        }
         if (options.Bench)
         {
             _stats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
@@ -103,6 +91,30 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private const int BenchWarmupFrames = 30;
+
+    /// <summary>
+    /// The game's side of start-up, which needs no window: platform services, language, sound device, scene; in a
+    /// window also the scene's first step (every component's start), the font's glyphs and the window icon's picture.
+    /// </summary>
+    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font, Raylib_cs.Image Icon) PrepareGame(HostOptions options, string dataFolder)
+    {
+        var platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
+        Services.Platform = platform;
+        ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
+        GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, platform.SystemLanguage));
+        var audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
+        var scene = GameBootstrap.CreateScene(options, audio);
+        if (_headless) return (platform, audio, scene, null, default);
+        scene.ScreenSize = _layout.GameSize;
+        scene.Tick(1f / Math.Max(1, Time.TargetFrameRate));
+        var font = new GameFont(FontLocator.Find(), Path.Combine(dataFolder, "cache"));
+        var texts = new List<string>();
+        SceneTexts.Collect(scene, texts);
+        SceneTexts.CollectTables(texts);
+        foreach (var text in texts) font.Preload(text);
+        font.Render();
+        return (platform, audio, scene, font, WindowIcon.Load());
+    }
 
     /// <summary>Exit code when the program cannot start (no display, no data folder).</summary>
     public const int StartFailedExitCode = 1;
@@ -307,7 +319,6 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // Quick clicks come and go between two frames; without the hook only the button state is read.
         if (!MouseButtonEvents.TryInstall(out string why) && _options.Dev) Log.Info($"Mouse button events are read per frame only: {why}.");
-        WindowIcon.Apply();
         _placement.Restore(GameSettings.Current);
         if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
     }
@@ -413,15 +424,32 @@ internal sealed class DesktopHost : IDisposable
         _renderer!.PrepareTextures(_drawList);
         _renderer.PrepareText(_drawList);
         Raylib.BeginDrawing();
+        if (_platform.HasScreenshotRequest) DrawGamePicture();
         _renderer.Draw(_drawList, _layout);
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.
         _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
-        while (_platform.TryTakeScreenshotRequest(out var path))
-            if (Capture(path, gameScreenOnly: true) is { } why) Log.Warning($"Could not write the screenshot {path}: {why}");
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
         return failure;
     }
+
+    /// <summary>
+    /// The picture the game asked for (to share): the game alone, without the layers over it (the simulated
+    /// banner and cards, toasts), drawn and read back first; the frame the player sees is drawn over it.
+    /// </summary>
+    private void DrawGamePicture()
+    {
+        _scene.Rendering.Collect(_pictureList, GameLayersTop);
+        _renderer!.PrepareTextures(_pictureList);
+        _renderer.Draw(_pictureList, _layout);
+        while (_platform.TryTakeScreenshotRequest(out var path))
+            if (Capture(path, gameScreenOnly: true) is { } why) Log.Warning($"Could not write the screenshot {path}: {why}");
+    }
+
+    /// <summary>The highest canvas sort order that belongs to the game's own picture; toasts and advertisements sort above.</summary>
+    private const int GameLayersTop = Toast.SortOrder - 1;
+
+    private readonly DrawList _pictureList = new();
 
     /// <summary>
     /// Reads the drawn pixels before they are shown and writes them as a PNG (the game screen, or the whole window),

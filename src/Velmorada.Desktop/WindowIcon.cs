@@ -10,9 +10,12 @@ internal static class WindowIcon
 
     private const int Size = 64;
 
-    public static void Apply()
+    /// <summary>Makes the icon's picture; needs no window, so it may run on another thread.</summary>
+    public static Image Load() => FromAssets() ?? Drawn();
+
+    /// <summary>Sets <paramref name="image"/> (from <see cref="Load"/>) as the window's icon and frees it.</summary>
+    public static void Apply(Image image)
     {
-        var image = FromAssets() ?? Drawn();
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

@@ -42,6 +42,7 @@ public sealed class BackKeyTests : IDisposable
         GameText.SetLanguage(GameText.English);
         GameSettings.Current = new GameSettings();
         GameSettings.Path = null;
+        SaveData.Flush();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }

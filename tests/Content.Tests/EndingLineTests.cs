@@ -33,6 +33,7 @@ public sealed class EndingLineTests : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }
@@ -44,6 +45,26 @@ public sealed class EndingLineTests : IDisposable
         Assert.True(_runner.Run(1, stage.Walkthroughs[1]).Reached);
         _runner.Frame();
         Assert.Equal(stage.Misses[0].Joke, _parts.MissLine.Value);
+    }
+
+    [Fact]
+    public void A_change_of_language_shows_the_card_s_line_anew()
+    {
+        var stage = StageCatalog.Default.ByNumber(1)!;
+        Assert.True(_runner.Run(1, stage.Walkthroughs[1]).Reached);
+        _runner.Frame();
+        string english = _parts.MissLine.Value;
+        try
+        {
+            GameText.SetLanguage(GameText.Japanese);
+            _runner.Frame();
+            Assert.Equal(GameText.Table(GameText.Japanese).TryGet(stage.Misses[0].JokeKey, out var ja) ? ja : null, _parts.MissLine.Value);
+            Assert.NotEqual(english, _parts.MissLine.Value);
+        }
+        finally
+        {
+            GameText.SetLanguage(GameText.English);
+        }
     }
 
     [Fact]

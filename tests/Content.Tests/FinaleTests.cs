@@ -36,6 +36,7 @@ public sealed class FinaleTests : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }

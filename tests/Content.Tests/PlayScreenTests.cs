@@ -30,6 +30,7 @@ public sealed class PlayScreenTests : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }

@@ -91,6 +91,7 @@ public sealed class StagePlay : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try
         {
             Directory.Delete(_folder, recursive: true);

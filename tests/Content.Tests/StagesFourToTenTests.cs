@@ -23,6 +23,7 @@ public sealed class StagesFourToTenTests : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try
         {
             if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);

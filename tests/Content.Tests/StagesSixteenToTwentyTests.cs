@@ -246,6 +246,7 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
 
     public void Dispose()
     {
+        SaveData.Flush();
         try
         {
             Directory.Delete(_folder, recursive: true);

@@ -19,4 +19,15 @@ public class LanguageDetectorTests
     [InlineData(null, null, "garbage-value-!!", "ko", "en")]
     public void The_first_set_locale_names_the_language(string? lcAll, string? lcMessages, string? lang, string culture, string expected) =>
         Assert.Equal(expected, LanguageDetector.FromLocale(lcAll, lcMessages, lang, culture));
+
+    [Theory]
+    [InlineData(HostOs.Linux, "ja")]
+    [InlineData(HostOs.Windows, "fr")]
+    [InlineData(HostOs.MacOS, "fr")]
+    public void Linux_follows_the_locale_variables_and_Windows_and_macOS_the_UI_culture(HostOs os, string expected)
+    {
+        var environment = new Dictionary<string, string> { ["LANG"] = "ja_JP.UTF-8" };
+
+        Assert.Equal(expected, LanguageDetector.For(os, name => environment.GetValueOrDefault(name), "fr"));
+    }
 }

@@ -35,6 +35,8 @@ public sealed class TextFitTests : IDisposable
         var scene = new Scene { ScreenSize = new System.Numerics.Vector2(1080f, 1920f) };
         GameScene.Build(scene, new GameSceneOptions(TestAds: true));
         Velmorada.Platform.SimulatedAdScreen.Create(scene);
+        // The album makes its cells from their templates in its first frames.
+        for (int i = 0; i < 3; i++) scene.Tick(Velmorada.Util.FrameRate.Step);
         var wrapper = new TextWrapper();
         var overflows = new List<string>();
 
@@ -58,6 +60,7 @@ public sealed class TextFitTests : IDisposable
         {
             if (owner is LineByNumber { text: var t } line && t == text)
                 foreach (var key in line.keys) yield return key.Length > 0 ? GameText.Get(key) : "";
+            if (owner is FormattedLabel { text: var f } formatted && f == text) yield return GameText.Format(formatted.key, 20);
             if (owner is Velmorada.Menus.AlbumUI { albumLine: var a } album && a == text)
                 for (int i = 0; i < album.lineKeys.Length; i++) yield return album.LineOf(i);
             if (owner is MissNumberText { text: var m } && m == text) yield return GameText.Format("result.miss_number", 99);

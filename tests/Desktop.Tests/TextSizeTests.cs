@@ -30,6 +30,8 @@ public sealed class TextSizeTests
         // The layers made on first use: the simulated advertisements and the toast.
         Velmorada.Platform.SimulatedAdScreen.Create(scene);
         Velmorada.Platform.Toast.Post("toast");
+        // The album makes its cells from their templates in its first frames.
+        for (int i = 0; i < 3; i++) scene.Tick(Velmorada.Util.FrameRate.Step);
         var small = new List<string>();
 
         // The UI canvas spans the screen's width: 1080 canvas units across 540 pixels.

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Runs the real executable in a virtual X display and checks what it drew:
 # a 9:16 window and a wide (pillar-boxed) one for a few frames each, with the sound device
-# on ALSA's null output, then a headless run and a bad command line.
-# Needs: dotnet, xvfb-run (package xvfb) and xauth. Builds the program if no build is there.
+# on ALSA's null output; a window narrowed mid-stage and quit with Ctrl+Q (which must remember
+# its size); then a headless run and a bad command line.
+# Needs: dotnet, xvfb-run (package xvfb), xauth and xdotool. Builds the program if no build is there.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -46,6 +47,46 @@ window_run() { # name width height frames
 echo "integration: the Velmorada window under Xvfb ($dll)"
 window_run portrait 540 960 90
 window_run wide 1200 700 30
+
+# A player's session driven with xdotool: start a stage, narrow the window from 540x960 to 360x960
+# mid-stage, press Ctrl+Q. The run must end at once with exit 0, its last frame 360x960 with the
+# stage refitted, and settings.json must hold the new size. xdotool's presses are held a moment,
+# as a hand's are.
+session_script() {
+  cat <<'SCRIPT'
+set -u
+"$@" &
+pid=$!
+click() { xdotool mousemove "$1" "$2" mousedown 1; sleep 0.15; xdotool mouseup 1; }
+wid=""
+for _ in $(seq 1 60); do wid=$(xdotool search --name '^Velmorada$' 2>/dev/null | head -n 1); [ -n "$wid" ] && break; sleep 0.5; done
+[ -n "$wid" ] || { echo "no window"; kill "$pid"; exit 3; }
+xdotool windowmove "$wid" 0 0
+sleep 10.5                    # the logo and the opening
+click 270 560; sleep 1.5      # START
+click 110 250; sleep 3.5      # stage 1, past its start caption
+xdotool windowsize "$wid" 360 960; sleep 1.5
+xdotool key ctrl+q
+for _ in $(seq 1 40); do kill -0 "$pid" 2>/dev/null || break; sleep 0.25; done
+if kill -0 "$pid" 2>/dev/null; then echo "Ctrl+Q did not end the run"; kill "$pid"; exit 4; fi
+wait "$pid"
+SCRIPT
+}
+if command -v xdotool >/dev/null 2>&1; then
+  log="$work/session.log" shot="$work/session.png"
+  session_script > "$work/session.sh"
+  timeout 120 xvfb-run -a -s "-screen 0 800x1000x24" bash "$work/session.sh" \
+    dotnet "$dll" --width 540 --height 960 --seconds 90 --screenshot "$shot" --data-dir "$work/session" >"$log" 2>&1
+  rc=$?
+  if [ $rc -ne 0 ]; then fail "resize and Ctrl+Q session exited with $rc" "$log"
+  # The item bar's right end (brown) at the narrowed window's right edge: a stage in play, its bar not cropped.
+  elif ! check_png "$shot" 360 960 --pixel 350 860 8A5533 >>"$log" 2>&1; then fail "resize session: the last frame is not the refitted stage at 360x960" "$log"
+  elif ! grep -q '"width": 360' "$work/session/settings.json" 2>/dev/null; then fail "resize session: settings.json does not hold the new size" "$log"
+  else pass "narrowed to 360x960 mid-stage, Ctrl+Q: exit 0, last frame 360x960, the size remembered"
+  fi
+else
+  fail "xdotool is missing: the resize and Ctrl+Q session cannot run" /dev/null
+fi
 
 # A quick click (press and release between two frames, as xdotool and touchpad taps send it) on the title's
 # start control must reach the game: the stage select's orange header is then at the top of the screen.

@@ -19,15 +19,18 @@ public sealed class RenderSystem
 
     internal RenderSystem(Scene scene) => _scene = scene;
 
-    /// <summary>Fills <paramref name="list"/> with this frame's commands, in draw order.</summary>
-    public void Collect(DrawList list)
+    /// <summary>
+    /// Fills <paramref name="list"/> with this frame's commands, in draw order; canvases sorted above
+    /// <paramref name="maxSortOrder"/> are left out (a picture of the game without the layers over it).
+    /// </summary>
+    public void Collect(DrawList list, int maxSortOrder = int.MaxValue)
     {
         list.Clear();
         _world.Clear();
         var roots = _scene.Roots;
         for (int i = 0; i < roots.Count; i++) CollectWorld(roots[i].Transform);
         SortWorldInto(list);
-        _scene.UI.Collect(list);
+        _scene.UI.Collect(list, maxSortOrder);
     }
 
     private void CollectWorld(Transform t)

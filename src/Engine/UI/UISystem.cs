@@ -139,13 +139,13 @@ public sealed class UISystem
         click?.Click();
     }
 
-    internal void Collect(DrawList list)
+    internal void Collect(DrawList list, int maxSortOrder)
     {
         UpdateLayout();
         for (int i = 0; i < _orderCount; i++)
         {
             var canvas = _order[i].Canvas;
-            if (HasArea(canvas.Transform)) _collector.Collect(canvas, list);
+            if (canvas.SortOrder <= maxSortOrder && HasArea(canvas.Transform)) _collector.Collect(canvas, list);
         }
     }
 

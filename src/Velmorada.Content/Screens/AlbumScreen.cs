@@ -77,30 +77,35 @@ public static class AlbumScreen
     {
         var button = UIBuild.Button(name, UIParent.None, Anchor.Center, Cell, Vector2.Zero, null, UiArt.ButtonFace, face);
         ((Image)button.TargetGraphic!).PixelsPerUnitMultiplier = 1.4f;
-        UiKit.Caption("Label", button, "", 34f, Anchor.Bottom, new Vector2(150f, 40f), new Vector2(0f, 10f), Palette.Ink, Palette.White);
-        var picture = UIBuild.Image(AlbumUI.PictureChild, button, Anchor.Center, new Vector2(114f, 114f), new Vector2(0f, 20f));
+        UiKit.Caption("Label", button, "", 48f, Anchor.Bottom, new Vector2(150f, 52f), new Vector2(0f, 6f), Palette.Ink, Palette.White);
+        var picture = UIBuild.Image(AlbumUI.PictureChild, button, Anchor.Center, new Vector2(106f, 106f), new Vector2(0f, 26f));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        var locked = UIBuild.Image(AlbumUI.LockedChild, button, Anchor.Center, new Vector2(96f, 96f), new Vector2(0f, 20f),
+        var locked = UIBuild.Image(AlbumUI.LockedChild, button, Anchor.Center, new Vector2(90f, 90f), new Vector2(0f, 26f),
             UiArt.Icon("question_mark"), Palette.Shade.WithAlpha(0.45f));
         locked.PreserveAspect = true;
         locked.RaycastTarget = false;
         return button.GameObject;
     });
 
-    // The head of a stage's row of misses: "STAGE" over the stage's number (child 0).
+    // The head of a stage's row of misses: "STAGE 5" (in Japanese "5面"), from the number the album writes into
+    // the hidden child 0.
     private static ObjectTemplate StageRow() => new("StageRowDammy", static () =>
     {
         var cell = UIBuild.Rect("StageRowDammy", UIParent.None, Anchor.Center, Cell);
-        UiKit.Caption("Number", cell, "", 76f, Anchor.Center, new Vector2(160f, 90f), new Vector2(0f, -22f), Palette.Coral, Palette.White);
-        UiKit.Caption("Stage", cell, "album.section.stage", 34f, Anchor.Center, new Vector2(166f, 44f), new Vector2(0f, 44f), Palette.InkSoft);
+        var number = UIBuild.Text("Number", cell, "", 48f, Anchor.Center, Cell);
+        number.Color = Color.Clear;
+        number.RaycastTarget = false;
+        var shown = UiKit.Caption("Stage", cell, "", 48f, Anchor.Center, new Vector2(166f, 150f), Vector2.Zero, Palette.Coral, Palette.White);
+        cell.GameObject.AddComponent(new FormattedLabel { source = number, text = shown, key = "album.stage_row" });
         return cell.GameObject;
     });
 
     private static ObjectTemplate Header(string name, string title, Color color) => new(name, () =>
     {
         var cell = UIBuild.Rect(name, UIParent.None, Anchor.Center, Cell);
-        UiKit.Tag("Tag", cell, title, Anchor.Center, new Vector2(168f, 70f), Vector2.Zero, color, Palette.Ink);
+        // The tag reaches over the blank cells beside it, so a longer word still fits at a readable size.
+        UiKit.Tag("Tag", cell, title, Anchor.Left, new Vector2(300f, 80f), Vector2.Zero, color, Palette.Ink);
         return cell.GameObject;
     });
 }

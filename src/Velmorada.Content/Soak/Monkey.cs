@@ -54,6 +54,7 @@ public static class Monkey
         }
         finally
         {
+            Velmorada.Save.SaveData.Flush();
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { /* a leftover temporary folder does no harm */ }
         }

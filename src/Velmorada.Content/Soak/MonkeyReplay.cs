@@ -33,6 +33,7 @@ public static class MonkeyReplay
         }
         finally
         {
+            Velmorada.Save.SaveData.Flush();
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { /* a leftover temporary folder does no harm */ }
         }

@@ -10,6 +10,8 @@ using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Platform;
 using Velmorada.Save;
+using Velmorada.Settings;
+using Velmorada.Texts;
 using Velmorada.Util;
 
 namespace Velmorada.Content.Soak;
@@ -94,6 +96,11 @@ public sealed class MonkeySession : IDisposable
         Services.Platform = new HeadlessPlatform(_dataFolder);
         ShareSheets.Current = new LoggingShareSheet();
         Log.Sink = OnLog;
+        // A fresh player: English and the default settings, whatever a session before switched (nothing is written).
+        _languageBefore = GameText.Language;
+        _settingsBefore = GameSettings.Current;
+        GameText.SetLanguage(GameText.English);
+        GameSettings.Current = new GameSettings();
 
         // The last session's saves are written on the save writer's thread: they land before this one's file is made.
         SaveData.Flush();
@@ -153,11 +160,16 @@ public sealed class MonkeySession : IDisposable
         return MonkeyEvent.Wait(_random.Next(1, 12));
     }
 
+    private string _languageBefore = GameText.English;
+    private GameSettings? _settingsBefore;
+
     public void Dispose()
     {
         SaveData.Flush();
         // The quit question's Yes only asks the program to end; a soak goes on.
         AppExit.Reset();
+        GameText.SetLanguage(_languageBefore);
+        if (_settingsBefore != null) GameSettings.Current = _settingsBefore;
         Log.Sink = _sinkBefore;
         Services.Platform = _platformBefore;
         ShareSheets.Current = _shareBefore;

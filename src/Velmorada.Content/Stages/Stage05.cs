@@ -72,7 +72,8 @@ public sealed class Stage05 : StageDefinition
         var frame = BuildFrame(stage, nail, puzzled, watch);
 
         nail.Object.AddComponent(new AnimationCue { target = frame.GetComponent<Animator>() });
-        stage.Hint(stage.HintRing(FrameAt, 2.9f));
+        // The picture, and the guard: turn it while he reads.
+        stage.Hint(stage.HintRing(FrameAt, 2.9f), stage.HintCircle(FrameAt + GuardFace + new Vector2(-0.1f, 0.1f), 1.3f));
     }
 
     private static void BuildRope(StageBuilder stage)

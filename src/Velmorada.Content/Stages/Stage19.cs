@@ -246,32 +246,20 @@ public sealed class Stage19 : StageDefinition
         stage.Prop("Nothing", "question_mark", door, 0.7f, Layer.Prop + 9, display, active: false);
 
         var anime = display.AddComponent<Animator>();
-        anime.AddState(new AnimationClip("Ding", 2.8f)
-            .Shown("Bell", 0f, 1.3f)
-            .PopIn("Bell", 0f, 1f, 0.15f)
-            .Sound(0f, 0)
-            .Shown("Glow", 0.3f)
-            .Shown("OpenLeaf", 0.3f)
+        anime.AddState(DoorDings("Ding")
             .Shown("Ready", 0.3f, 1.55f)
             .Sizes("Ready", (0.3f, 0.6f), (0.55f, 1.15f), (0.7f, 1f), (2.8f, 1f))
             .Path("Ready", (0.9f, door), (1.5f, ManAt - DisplayAt + new Vector2(-0.5f, -0.2f)))
             .Shown("Steam", 0.5f, 2.4f)
             .Path("Steam", (0.5f, door + new Vector2(0f, 0.7f)), (2.4f, door + new Vector2(0.2f, 1.8f)))
             .Event(1.5f, "CueState", "Eat")
-            .Sound(1.5f, 1)
-            .Event(2.8f, Moves.AnimeEnd));
-        anime.AddState(new AnimationClip("Empty", 2.8f)
-            .Shown("Bell", 0f, 1.3f)
-            .PopIn("Bell", 0f, 1f, 0.15f)
-            .Sound(0f, 0)
-            .Shown("Glow", 0.3f)
-            .Shown("OpenLeaf", 0.3f)
+            .Sound(1.5f, 1));
+        anime.AddState(DoorDings("Empty")
             .Shown("Nothing", 0.7f)
             .PopIn("Nothing", 0.7f)
             .Wobble("Nothing", 0.9f, 2.2f, 12f, 4)
             .Event(0.8f, "CueState", "Stare")
-            .Sound(1.1f, 2)
-            .Event(2.8f, Moves.AnimeEnd));
+            .Sound(1.1f, 2));
         display.AddComponent(new SEManager { soundName = ["決定、ボタン押下34", "ドンドンパフパフ", "間抜け3"] });
         display.AddComponent(new AnimationCue { target = man });
         display.AddComponent(new Timer
@@ -286,6 +274,16 @@ public sealed class Stage19 : StageDefinition
         display.SetActive(false);
         return display;
     }
+
+    // At 00:00 the bell dings and the door swings open on the lit inside; the clip ends the countdown.
+    private static AnimationClip DoorDings(string name) =>
+        new AnimationClip(name, 2.8f)
+            .Shown("Bell", 0f, 1.3f)
+            .PopIn("Bell", 0f, 1f, 0.15f)
+            .Sound(0f, 0)
+            .Shown("Glow", 0.3f)
+            .Shown("OpenLeaf", 0.3f)
+            .Event(2.8f, Moves.AnimeEnd);
 
     // The popcorn goes in: the door swings open, the bag slides into the light and the door shuts on it.
     private static AnimationClip Load() =>

@@ -66,6 +66,9 @@ public sealed class DesktopPlatform : IPlatformServices, IDisposable
     /// <summary>The next screenshot the game asked for, for the host to write after the frame is drawn.</summary>
     public bool TryTakeScreenshotRequest(out string path) => _screenshots.TryDequeue(out path!);
 
+    /// <summary>True if the game asked for a screenshot that has not been taken yet.</summary>
+    public bool HasScreenshotRequest => _screenshots.Count > 0;
+
     public bool SetClipboardText(string text)
     {
         if (Clipboard == null) return false;

@@ -23,12 +23,15 @@ public static class LanguageDetector
         return string.IsNullOrEmpty(culture) || culture == "iv" || !IsLetters(culture) ? "en" : culture;
     }
 
-    /// <summary>For this process.</summary>
-    public static string Current() => FromLocale(
-        Environment.GetEnvironmentVariable("LC_ALL"),
-        Environment.GetEnvironmentVariable("LC_MESSAGES"),
-        Environment.GetEnvironmentVariable("LANG"),
-        CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+    /// <summary>For this process: the locale variables on Linux and other Unix-likes, the user's UI culture on Windows and macOS.</summary>
+    public static string Current() => For(HostOsInfo.Current, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+
+    /// <summary>The language on <paramref name="os"/>, with <paramref name="environment"/> reading a variable.</summary>
+    public static string For(HostOs os, Func<string, string?> environment, string? uiCultureLanguage) => os switch
+    {
+        HostOs.Windows or HostOs.MacOS => FromLocale(null, null, null, uiCultureLanguage),
+        _ => FromLocale(environment("LC_ALL"), environment("LC_MESSAGES"), environment("LANG"), uiCultureLanguage),
+    };
 
     /// <summary>"ja_JP.UTF-8" → "ja"; null for "C", "POSIX" or anything without a language.</summary>
     private static string? LanguagePart(string locale)

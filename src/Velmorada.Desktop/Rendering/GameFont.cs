@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Platform;
 using Raylib_cs;
 
 namespace Velmorada.Desktop.Rendering;
@@ -18,6 +19,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private const int Padding = 4;
 
     private readonly string? _path;
+    private readonly string? _cacheFile;
     private readonly CodepointSet _codepoints = new();
     private readonly Dictionary<int, GlyphQuad> _glyphs = new();
     private Font _font;
@@ -25,8 +27,14 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private Texture2D _atlas;
     private GlyphQuad _fallback;
     private bool _dirty = true;
+    private RenderedAtlas? _rendered;
 
-    public GameFont(string? path) => _path = path;
+    /// <summary>The font at <paramref name="path"/> (null: the built-in one), its atlas kept in <paramref name="cacheFolder"/> between runs.</summary>
+    public GameFont(string? path, string? cacheFolder = null)
+    {
+        _path = path;
+        _cacheFile = cacheFolder == null ? null : Path.Combine(cacheFolder, FontAtlasCache.FileName);
+    }
 
     /// <summary>The atlas texture, for drawing glyph quads.</summary>
     public Texture2D Atlas => _atlas;
@@ -43,10 +51,26 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     /// <summary>Adds characters ahead of use (texts not on screen yet), so that they need no rebuild later.</summary>
     public void Preload(string text) => Request(text);
 
-    /// <summary>Builds the atlas if characters were added; call outside drawing.</summary>
+    /// <summary>
+    /// Renders the atlas for the characters asked for so far, without touching the GPU: this may run on another
+    /// thread before the window exists (nothing else may use the font meanwhile). <see cref="Prepare"/> uploads it.
+    /// </summary>
+    public void Render()
+    {
+        if (!_dirty || _path == null) return;
+        _dirty = false;
+        if (TryReadFont(_path, out var data))
+        {
+            if (TryCached(data)) return;
+            if (TryRender(data, Wanted(data), out var rendered)) { _rendered = rendered; return; }
+        }
+        _dirty = true; // Prepare falls back to the built-in font and says why.
+    }
+
+    /// <summary>Builds the atlas if characters were added, or uploads the one <see cref="Render"/> made; call outside drawing.</summary>
     public void Prepare()
     {
-        if (!_dirty) return;
+        if (!_dirty && _rendered == null) return;
         _dirty = false;
         Build();
     }
@@ -67,7 +91,12 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Release();
-        if (_path != null) _ownsFont = TryLoad(_path, _codepoints.ToSortedArray(), out _font);
+        if (_rendered is { } ready || (_path != null && TryReadFont(_path, out var data) && TryRender(data, Wanted(data), out ready)))
+        {
+            _font = Upload(ready);
+            _ownsFont = true;
+            _rendered = null;
+        }
         if (_ownsFont)
         {
             _atlas = _font.Texture;
@@ -87,13 +116,59 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             Log.Info($"Font rebuilt with {_glyphs.Count} glyphs in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
     }
 
-    /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped).</summary>
-    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    private static bool TryReadFont(string path, out byte[] data)
     {
-        font = default;
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
+        try { data = File.ReadAllBytes(path); return true; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { data = []; return false; }
+    }
+
+    // The characters to render; with a cache, the atlas made for them is also written there (off the frame).
+    private int[] Wanted(byte[] font)
+    {
+        var codepoints = _codepoints.ToSortedArray();
+        _pendingKey = _cacheFile == null ? null : FontAtlasCache.KeyOf(font);
+        return codepoints;
+    }
+
+    private byte[]? _pendingKey;
+
+    /// <summary>Takes the atlas from the cache if it was made from this font and holds every character asked for.</summary>
+    private bool TryCached(byte[] font)
+    {
+        if (_cacheFile == null) return false;
+        byte[] file;
+        try
+        {
+            var info = new FileInfo(_cacheFile);
+            if (!info.Exists || info.Length > 256 << 20) return false;
+            file = File.ReadAllBytes(_cacheFile);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+        if (!FontAtlasCache.TryRead(file, FontAtlasCache.KeyOf(font), BaseSize, Padding, _codepoints.ToSortedArray(), out var atlas, out var held)) return false;
+        foreach (int c in held) _codepoints.Add(c);
+        _rendered = atlas;
+        return true;
+    }
+
+    private void Remember(int[] codepoints, in RenderedAtlas atlas)
+    {
+        if (_cacheFile is not { } file || _pendingKey is not { } key) return;
+        _pendingKey = null;
+        var bytes = FontAtlasCache.Serialize(key, BaseSize, Padding, codepoints, atlas);
+        Task.Run(() =>
+        {
+            try { SafeFiles.ReplaceAtomic(file, bytes); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.WarningOnce("font-cache", $"Could not keep the font atlas in {file}: {ex.Message}");
+            }
+        });
+    }
+
+    /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped), on the CPU.</summary>
+    private bool TryRender(byte[] data, int[] codepoints, out RenderedAtlas rendered)
+    {
+        rendered = default;
 
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
@@ -108,11 +183,18 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             return false;
         }
-        var texture = TextureUpload.Premultiplied(ref atlas);
+        var mipped = TextureUpload.Prepare(ref atlas);
         Raylib.UnloadImage(atlas);
-        font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+        rendered = new RenderedAtlas(glyphs, recs, codepoints.Length, mipped);
+        Remember(codepoints, rendered);
         return true;
     }
+
+    private static Font Upload(in RenderedAtlas atlas) => new()
+    {
+        BaseSize = BaseSize, GlyphCount = atlas.Count, GlyphPadding = Padding,
+        Texture = TextureUpload.Upload(atlas.Mipped), Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+    };
 
     private void IndexGlyphs()
     {
@@ -148,5 +230,15 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         _font = default;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (_rendered is { } left)
+        {
+            Raylib.UnloadFontData(left.Glyphs, left.Count);
+            Raylib.MemFree(left.Recs);
+            Raylib.UnloadImage(left.Mipped);
+            _rendered = null;
+        }
+    }
 }

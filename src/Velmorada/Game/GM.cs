@@ -233,7 +233,7 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         var ui = UIManager.Instance;
         ui?.ClearHide();
         ui?.MissHide();
-        if (stageSet?.Current != null) StageInit();
+        if (stageSet?.Current is { } still && StageLife.InPlay(still)) StageInit();
 
         stageStartUI.SetShown(true);
         gameUI?.TexUpdate();

@@ -34,7 +34,7 @@ public static class GameText
     /// <summary>The folder the tables are read from.</summary>
     public static string Folder => AssetPaths.Resolve("texts");
 
-    public static bool IsKnown(string? language) => language == English || language == Japanese;
+    public static bool IsKnown(string? language) => language != null && Array.IndexOf(Languages, language) >= 0;
 
     /// <summary>
     /// The language to show: the remembered setting if it is one the game has, else the system's language if the
@@ -43,8 +43,11 @@ public static class GameText
     public static string Choose(string? setting, string? system)
     {
         if (IsKnown(setting)) return setting!;
-        if (global::Velmorada.Texts.Languages.IsJapanese(system)) return Japanese;
-        return English;
+        // "ja", "ja-JP" and "ja_JP" all name Japanese.
+        var code = system?.Trim() ?? "";
+        int end = code.IndexOfAny(['-', '_', '.']);
+        code = (end < 0 ? code : code[..end]).ToLowerInvariant();
+        return IsKnown(code) ? code : English;
     }
 
     /// <summary>Shows every text in <paramref name="language"/> from now on (English for a language the game lacks).</summary>

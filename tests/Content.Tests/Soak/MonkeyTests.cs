@@ -60,6 +60,7 @@ public sealed class MonkeyTests
         }
         finally
         {
+            Velmorada.Save.SaveData.Flush();
             Directory.Delete(folder, recursive: true);
         }
     }

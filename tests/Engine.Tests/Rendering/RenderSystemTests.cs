@@ -26,6 +26,24 @@ public class RenderSystemTests
     }
 
     [Fact]
+    public void A_picture_of_the_game_leaves_out_the_canvases_sorted_above_a_limit()
+    {
+        Sprite("world", 0);
+        foreach (var (name, order) in new[] { ("game", 0), ("toast", 900), ("ads", 1000) })
+        {
+            var canvas = Engine.UI.UIBuild.Canvas(name, sortOrder: order);
+            Engine.UI.UIBuild.Image(name + "-image", canvas, Engine.UI.Anchor.Center, new Vector2(100f, 100f), Vector2.Zero, new Sprite(name, 10, 10));
+            _scene.Add(canvas.GameObject);
+        }
+
+        Assert.Equal(new[] { "world", "game", "toast", "ads" }, Drawn());
+        _scene.Rendering.Collect(_list, maxSortOrder: 899);
+        var names = new string[_list.Count];
+        for (int i = 0; i < _list.Count; i++) names[i] = _list[i].Sprite?.Texture ?? "?";
+        Assert.Equal(new[] { "world", "game" }, names);
+    }
+
+    [Fact]
     public void Sprites_draw_by_sorting_order_then_in_hierarchy_order()
     {
         var a = Sprite("a", 1);

@@ -163,6 +163,23 @@ public sealed class StageOwnershipTests
     }
 
     [Fact]
+    public void A_retry_from_the_right_half_slides_the_camera_home_instead_of_jumping()
+    {
+        using var rig = Stage();
+        var world = rig.World;
+        world.CameraMove.Right();
+        rig.Run(0.4f);
+
+        world.GM.RetryButton();
+        world.Frame();
+
+        float x = world.Camera.Transform.Position.X;
+        Assert.InRange(x, 4f, 5.9f);
+        rig.Run(0.35f);
+        Assert.Equal(0f, world.Camera.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void The_captions_end_releases_only_the_captions_block()
     {
         using var rig = Stage();
