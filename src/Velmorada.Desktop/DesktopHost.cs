@@ -88,6 +88,8 @@ internal sealed class DesktopHost : IDisposable
             _workStats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
         }
         Console.CancelKeyPress += OnCancel;
+        // A system asking the program to end (logout, shutdown, kill) gets the same clean end: saves written first.
+        _terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, OnTerminate);
     }
 
     private const int BenchWarmupFrames = 30;
@@ -511,6 +513,14 @@ internal sealed class DesktopHost : IDisposable
             Console.WriteLine(string.Create(c, $"host allocations: {(_allocatedAtEnd - _allocatedAtWarmup) / (double)measured:0} B/frame"));
     }
 
+    private readonly IDisposable _terminate;
+
+    private void OnTerminate(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _quitRequested = true;
+    }
+
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
         // Ctrl+C ends the run the normal way (screenshot, clean shutdown) instead of killing it.
@@ -521,6 +531,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancel;
+        _terminate.Dispose();
         Velmorada.Save.SaveData.Flush();
         _renderer?.Dispose();
         _font?.Dispose();
