@@ -107,7 +107,7 @@ internal sealed class DesktopHost : IDisposable
         if (_headless) return (platform, audio, scene, null, default);
         scene.ScreenSize = _layout.GameSize;
         scene.Tick(1f / Math.Max(1, Time.TargetFrameRate));
-        var font = new GameFont(FontLocator.Find());
+        var font = new GameFont(FontLocator.Find(), Path.Combine(dataFolder, "cache"));
         var texts = new List<string>();
         SceneTexts.Collect(scene, texts);
         SceneTexts.CollectTables(texts);
