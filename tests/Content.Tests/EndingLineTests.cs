@@ -48,6 +48,26 @@ public sealed class EndingLineTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_language_shows_the_card_s_line_anew()
+    {
+        var stage = StageCatalog.Default.ByNumber(1)!;
+        Assert.True(_runner.Run(1, stage.Walkthroughs[1]).Reached);
+        _runner.Frame();
+        string english = _parts.MissLine.Value;
+        try
+        {
+            GameText.SetLanguage(GameText.Japanese);
+            _runner.Frame();
+            Assert.Equal(GameText.Table(GameText.Japanese).TryGet(stage.Misses[0].JokeKey, out var ja) ? ja : null, _parts.MissLine.Value);
+            Assert.NotEqual(english, _parts.MissLine.Value);
+        }
+        finally
+        {
+            GameText.SetLanguage(GameText.English);
+        }
+    }
+
+    [Fact]
     public void A_clear_shows_the_stage_s_title_and_clear_line_on_its_card()
     {
         var stage = StageCatalog.Default.ByNumber(1)!;
