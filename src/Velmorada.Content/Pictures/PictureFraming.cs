@@ -19,8 +19,8 @@ public static class PictureFraming
         ("stage18", At(0.2f, 0f, 4.8f)), ("clear18", At(0.2f, 0f, 4.8f)), ("miss24", At(0.2f, 0f, 4.8f)),
         ("miss25", At(0.2f, 0f, 4.8f)), ("miss32", At(0.2f, 0f, 4.8f)),
         // The man behind the counter and the oven he waits at.
-        ("stage19", At(0.6f, 0.3f, 5f)), ("hint19", At(0.6f, 0.3f, 5f)), ("clear19", At(0.6f, 0.3f, 5f)),
-        ("miss26", At(0.6f, 0.3f, 5f)), ("miss27", At(0.6f, 0.3f, 5f)), ("miss35", At(0.6f, 0.3f, 5f)),
+        ("stage19", At(0.3f, 0.3f, 5f)), ("hint19", At(0.3f, 0.3f, 5f)), ("clear19", At(0.3f, 0.3f, 5f)),
+        ("miss26", At(0.3f, 0.3f, 5f)), ("miss27", At(0.3f, 0.3f, 5f)), ("miss35", At(0.3f, 0.3f, 5f)),
         // The hint is the armoury on the right half: the dagger, the shield and the gem.
         ("hint20", At(StageBuilder.RightHalfX, 0.6f, 6f)),
     ];
