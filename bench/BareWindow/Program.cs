@@ -23,7 +23,8 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+// The window the game opens: resizable and high-DPI, without vertical sync (as the game runs for --bench).
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
 Raylib.InitWindow(width, height, "bare");
 var textures = new List<Texture2D>();
 if (textureList != null && assets != null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmorada.Content.Stages;
 
 namespace Velmorada.Content.Pictures;
 
@@ -10,6 +11,10 @@ public static class PictureFraming
 {
     private static readonly (string Stem, PictureFrame Frame)[] Frames =
     [
+        // The child stands in the foreground, lower than the play area's middle.
+        ("stage17", At(0f, 0f, 6f)), ("hint17", At(0f, 0f, 6f)), ("clear17", At(0f, 0f, 6f)), ("miss23", At(0f, 0f, 6f)),
+        // The hint is the armoury on the right half: the dagger, the shield and the gem.
+        ("hint20", At(StageBuilder.RightHalfX, 0.6f, 6f)),
     ];
 
     /// <summary>The frame set for the picture <paramref name="stem"/> ("stage07", "miss09"...), or null for the default.</summary>

@@ -72,6 +72,7 @@ public sealed class Stage02 : StageDefinition
         monkey.Child("Coco", "coconut", new Vector2(0f, 3.2f), 0.7f);
         monkey.Child("Bonk", "collision", new Vector2(0.05f, 1.05f), 0.9f);
         monkey.Child("Dizzy", "dizzy", new Vector2(0f, 1.35f), 0.6f);
+        monkey.Child("FaceOuch", "see_no_evil_monkey", new Vector2(-0.5f, 0.38f), 0.9f, Layer.Character + 1);
         monkey.Child("Angry", "anger_symbol", new Vector2(0.55f, 0.95f), 0.55f);
         monkey.Child("Peel", "banana", new Vector2(-0.2f, 0.4f), 0.8f, Layer.Guide);
 
@@ -125,6 +126,7 @@ public sealed class Stage02 : StageDefinition
             .PopIn("Bonk", 0.35f, 1f, 0.15f)
             .Sound(0.35f, 2)
             .Squash("", 0.35f, 0.25f)
+            .Shown("FaceOuch", 0.4f)
             .Shown("Dizzy", 0.8f)
             .Rotation("Dizzy", (0f, 0f), (0.8f, 0f), (2.4f, 720f))
             .EndsStep();

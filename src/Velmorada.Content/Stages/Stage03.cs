@@ -58,7 +58,9 @@ public sealed class Stage03 : StageDefinition
         door.ChildRect("Frame", Vector2.Zero, new Vector2(1.5f, 3.15f), Color.FromHex("#6E3B22"), Layer.Decor);
         door.ChildRect("Inside", Vector2.Zero, new Vector2(1.3f, 2.95f), Color.FromHex("#FFE7A8"), Layer.Decor + 1, active: false);
         door.Child("Leaf", "door", Vector2.Zero, 3.05f, Layer.Decor + 2, active: true);
-        door.Child("Man", "person_standing", new Vector2(-2.3f, -0.2f), 2.4f, Layer.Character, active: true);
+        var man = door.Child("Man", "person_standing", new Vector2(-2.3f, -0.2f), 2.4f, Layer.Character, active: true);
+        // His face as the neighbour shouts at him.
+        stage.Prop("FaceShock", "astonished_face", new Vector2(0.02f, 0.86f), 0.36f, Layer.Character + 1, man, active: false);
         var puzzled = door.Child("Puzzled", "thought_balloon", new Vector2(-1.55f, 1.75f), 0.95f, Layer.Effect, active: true);
         stage.Prop("Question", "question_mark", new Vector2(0f, 0.05f), 0.45f, Layer.Effect + 1, puzzled);
         door.Child("Turn", "old_key", new Vector2(0.45f, -0.1f), 0.5f, Layer.Effect);
@@ -70,7 +72,8 @@ public sealed class Stage03 : StageDefinition
         door.Child("FlyingPot", "potted_plant", new Vector2(-1.9f, 0.3f), 0.9f, Layer.Effect);
         door.Child("Crash", "collision", new Vector2(0f, 0.6f), 1.2f);
         door.Child("Soil", "wilted_flower", new Vector2(0.1f, -1.25f), 0.6f, Layer.Effect);
-        door.Child("Neighbour", "old_man", new Vector2(-2.6f, 2.35f), 0.95f, Layer.Decor + 1);
+        var neighbour = door.Child("Neighbour", "old_man", new Vector2(-2.6f, 2.35f), 0.95f, Layer.Decor + 1);
+        stage.Prop("FaceCross", "angry_face", new Vector2(0f, -0.05f), 0.5f, Layer.Decor + 2, neighbour, active: false);
         door.ChildLabel("Shout", "stage.03.quiet", new Vector2(-1.3f, 3.2f), 0.45f, Palette.Coral, outline: Palette.White);
 
         // The slide tutorial: a hand nudging towards the other half, hidden once the camera slides right
@@ -177,6 +180,8 @@ public sealed class Stage03 : StageDefinition
             .PopIn("Neighbour", 1.2f)
             .Shown("Shout", 1.5f)
             .PopIn("Shout", 1.5f)
+            .Shown("Neighbour/FaceCross", 1.5f)
+            .Shown("Man/FaceShock", 1.5f)
             .Sound(1.5f, 3)
             .EndsStep();
 }

@@ -110,7 +110,7 @@ public sealed class Stage04 : StageDefinition
         var hang = stage.Group("Hang", new Vector2(0f, 3.85f), bag);
         stage.Rect("Chain", new Vector2(0f, -1.3f), new Vector2(0.08f, 2.6f), Color.FromHex("#7D8794"), Layer.Prop, hang);
         stage.Rect("Hook", Vector2.Zero, new Vector2(0.3f, 0.18f), Color.FromHex("#4A5360"), Layer.Prop + 1, hang);
-        var body = stage.Prop("Body", "panel_9slice", new Vector2(0f, -3.85f), 2.3f, Layer.Prop + 2, hang);
+        var body = stage.Prop("Body", "shade_block", new Vector2(0f, -3.85f), 2.3f, Layer.Prop + 2, hang);
         var leather = body.GetComponent<SpriteRenderer>()!;
         leather.Size = new Vector2(1.2f, 2.3f);
         leather.Color = Color.FromHex("#C8412F");
@@ -150,7 +150,7 @@ public sealed class Stage04 : StageDefinition
     // One half of the burst bag, rounded like the bag itself, hidden until the burst.
     private static void Piece(StageBuilder stage, GameObject bag, string name, Vector2 at, float height, Color color)
     {
-        var piece = stage.Prop(name, "panel_9slice", at, height, Layer.Prop + 2, bag, active: false);
+        var piece = stage.Prop(name, "shade_block", at, height, Layer.Prop + 2, bag, active: false);
         var art = piece.GetComponent<SpriteRenderer>()!;
         art.Size = new Vector2(1.2f, height);
         art.Color = color;

@@ -65,6 +65,9 @@ public sealed class Stage07 : StageDefinition
             .Sounds("ドンドンパフパフ", "間抜け3", "決定、ボタン押下34");
 
         var customer = ramen.Holds(stage.Prop("Customer", "office_worker", Vector2.Zero, 2.4f, Layer.Character), CustomerAt);
+        // His face in the misses: out cold after the sock soup, puzzled at the bowl without an egg.
+        stage.Prop("FaceOut", "knocked_out_face", new Vector2(0.03f, 0.26f), 0.92f, Layer.Character + 1, customer, active: false);
+        stage.Prop("FacePuzzled", "thinking_face", new Vector2(0.03f, 0.26f), 0.92f, Layer.Character + 1, customer, active: false);
         var thought = stage.Prop("Thought", "thought_balloon", new Vector2(1.0f, 1.35f), 0.95f, Layer.Effect, customer);
         stage.Prop("Wish", "ramen", new Vector2(0f, 0.05f), 0.45f, Layer.Effect + 1, thought);
 
@@ -239,6 +242,7 @@ public sealed class Stage07 : StageDefinition
             .Sound(0.3f, 2)
             .Shown("Puzzled", 1.0f)
             .PopIn("Puzzled", 1.0f)
+            .Shown("Customer/FacePuzzled", 1.0f)
             .Shown("Point", 1.6f)
             .PopIn("Point", 1.6f)
             .Sizes("Cook/EggHat", (0f, 1f), (1.8f, 1f), (2.0f, 1.35f), (2.2f, 1f), (2.4f, 1.35f), (2.6f, 1f))
@@ -260,6 +264,7 @@ public sealed class Stage07 : StageDefinition
             .Rotation(customer, (0f, 0f), (1.5f, 0f), (1.9f, 80f))
             .Path(customer, (1.5f, CustomerAt), (1.9f, CustomerAt + new Vector2(-0.4f, -0.7f)))
             .Sound(1.5f, 1)
+            .Shown(customer + "/FaceOut", 1.5f)
             .Shown("Out", 1.9f)
             .Rotation("Out", (0f, 0f), (1.9f, 0f), (3.2f, 540f))
             .Shown("Shock", 2.0f)

@@ -86,9 +86,11 @@ public sealed class Stage17 : StageDefinition
     // The child trembles in the foreground and reacts to what each closet does; the thought of a ghost worries him.
     private static (Animator Kid, GameObject Worry) BuildKid(StageBuilder stage)
     {
-        var at = new Vector2(-1.75f, -2.42f);
-        Backdrop.Shadow(stage, at + new Vector2(0f, -0.6f), 1.2f);
-        var kid = stage.Prop("Kid", "child", at, 1.35f, Layer.Character + 2);
+        // A whole child, as every character stands in the game, not a head in the foreground.
+        var at = new Vector2(-1.75f, -2.1f);
+        Backdrop.Shadow(stage, at + new Vector2(0f, -0.88f), 1.0f);
+        var kid = stage.Prop("Kid", "person_standing", at, 1.8f, Layer.Character + 2);
+        stage.Prop("FaceSooty", "dizzy_face", new Vector2(0.01f, 0.64f), 0.27f, Layer.Character + 3, kid, active: false);
         stage.Prop("Shout", "exclamation_mark", new Vector2(0.45f, 0.85f), 0.5f, Layer.Effect, kid, active: false);
         stage.Prop("Soot", "cloud", new Vector2(0f, 0.75f), 0.8f, Layer.Effect, kid, active: false)
             .GetComponent<SpriteRenderer>()!.Color = Palette.InkSoft;
@@ -109,6 +111,7 @@ public sealed class Stage17 : StageDefinition
             .Shown("Soot", 0.1f)
             .Path("Soot", (0.1f, new Vector2(0f, 0.75f)), (1.6f, new Vector2(0.1f, 1.3f)))
             .Shown("Dizzy", 0.5f)
+            .Shown("FaceSooty", 0.1f)
             .Rotation("Dizzy", (0.5f, 0f), (1.6f, 540f)));
         anime.AddState(new AnimationClip("Cheer", 1.4f)
             .Rotation("", (0f, 0f))

@@ -46,12 +46,14 @@ public sealed class StageBuilder
     /// <summary>
     /// A rectangle of <paramref name="color"/> centred at <paramref name="centre"/>. One in front of the wall (a prop,
     /// a shelf, a counter, a barn) is shaded as the emoji art is lit, lighter at the top and darker along its bottom
-    /// and sides; walls, floors, sky and thin lines stay flat.
+    /// and sides; walls, floors, sky, thin lines and veils over the whole view stay flat.
     /// </summary>
     public GameObject Rect(string name, Vector2 centre, Vector2 size, Color color, int order, GameObject? parent = null)
     {
         var obj = Place(new GameObject(name), centre, parent);
-        bool shaded = order >= Layer.Decor && MathF.Min(MathF.Abs(size.X), MathF.Abs(size.Y)) >= ShadedBlockMinSide;
+        var side = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
+        bool veil = side.X >= 2f * HalfWidth - 0.1f && side.Y >= HalfHeight;
+        bool shaded = order >= Layer.Decor && MathF.Min(side.X, side.Y) >= ShadedBlockMinSide && !veil;
         obj.AddComponent(new SpriteRenderer { Sprite = shaded ? Art.Get("shade_block") : null, Size = size, Color = color, SortingOrder = order });
         return obj;
     }

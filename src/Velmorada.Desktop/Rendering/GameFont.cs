@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Platform;
 using Raylib_cs;
 
 namespace Velmorada.Desktop.Rendering;
@@ -18,6 +19,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private const int Padding = 4;
 
     private readonly string? _path;
+    private readonly string? _cacheFile;
     private readonly CodepointSet _codepoints = new();
     private readonly Dictionary<int, GlyphQuad> _glyphs = new();
     private Font _font;
@@ -27,7 +29,12 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private bool _dirty = true;
     private RenderedAtlas? _rendered;
 
-    public GameFont(string? path) => _path = path;
+    /// <summary>The font at <paramref name="path"/> (null: the built-in one), its atlas kept in <paramref name="cacheFolder"/> between runs.</summary>
+    public GameFont(string? path, string? cacheFolder = null)
+    {
+        _path = path;
+        _cacheFile = cacheFolder == null ? null : Path.Combine(cacheFolder, FontAtlasCache.FileName);
+    }
 
     /// <summary>The atlas texture, for drawing glyph quads.</summary>
     public Texture2D Atlas => _atlas;
@@ -52,8 +59,12 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     {
         if (!_dirty || _path == null) return;
         _dirty = false;
-        if (TryRender(_path, _codepoints.ToSortedArray(), out var rendered)) _rendered = rendered;
-        else _dirty = true; // Prepare falls back to the built-in font and says why.
+        if (TryReadFont(_path, out var data))
+        {
+            if (TryCached(data)) return;
+            if (TryRender(data, Wanted(data), out var rendered)) { _rendered = rendered; return; }
+        }
+        _dirty = true; // Prepare falls back to the built-in font and says why.
     }
 
     /// <summary>Builds the atlas if characters were added, or uploads the one <see cref="Render"/> made; call outside drawing.</summary>
@@ -80,7 +91,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Release();
-        if (_rendered is { } ready || (_path != null && TryRender(_path, _codepoints.ToSortedArray(), out ready)))
+        if (_rendered is { } ready || (_path != null && TryReadFont(_path, out var data) && TryRender(data, Wanted(data), out ready)))
         {
             _font = Upload(ready);
             _ownsFont = true;
@@ -105,13 +116,59 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             Log.Info($"Font rebuilt with {_glyphs.Count} glyphs in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
     }
 
+    private static bool TryReadFont(string path, out byte[] data)
+    {
+        try { data = File.ReadAllBytes(path); return true; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { data = []; return false; }
+    }
+
+    // The characters to render; with a cache, the atlas made for them is also written there (off the frame).
+    private int[] Wanted(byte[] font)
+    {
+        var codepoints = _codepoints.ToSortedArray();
+        _pendingKey = _cacheFile == null ? null : FontAtlasCache.KeyOf(font);
+        return codepoints;
+    }
+
+    private byte[]? _pendingKey;
+
+    /// <summary>Takes the atlas from the cache if it was made from this font and holds every character asked for.</summary>
+    private bool TryCached(byte[] font)
+    {
+        if (_cacheFile == null) return false;
+        byte[] file;
+        try
+        {
+            var info = new FileInfo(_cacheFile);
+            if (!info.Exists || info.Length > 256 << 20) return false;
+            file = File.ReadAllBytes(_cacheFile);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+        if (!FontAtlasCache.TryRead(file, FontAtlasCache.KeyOf(font), BaseSize, Padding, _codepoints.ToSortedArray(), out var atlas, out var held)) return false;
+        foreach (int c in held) _codepoints.Add(c);
+        _rendered = atlas;
+        return true;
+    }
+
+    private void Remember(int[] codepoints, in RenderedAtlas atlas)
+    {
+        if (_cacheFile is not { } file || _pendingKey is not { } key) return;
+        _pendingKey = null;
+        var bytes = FontAtlasCache.Serialize(key, BaseSize, Padding, codepoints, atlas);
+        Task.Run(() =>
+        {
+            try { SafeFiles.ReplaceAtomic(file, bytes); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.WarningOnce("font-cache", $"Could not keep the font atlas in {file}: {ex.Message}");
+            }
+        });
+    }
+
     /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped), on the CPU.</summary>
-    private static bool TryRender(string path, int[] codepoints, out RenderedAtlas rendered)
+    private bool TryRender(byte[] data, int[] codepoints, out RenderedAtlas rendered)
     {
         rendered = default;
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
 
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
@@ -129,6 +186,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         var mipped = TextureUpload.Prepare(ref atlas);
         Raylib.UnloadImage(atlas);
         rendered = new RenderedAtlas(glyphs, recs, codepoints.Length, mipped);
+        Remember(codepoints, rendered);
         return true;
     }
 

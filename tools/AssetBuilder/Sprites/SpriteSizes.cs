@@ -11,6 +11,12 @@ internal static class SpriteSizes
 
     private static readonly Dictionary<string, int> Large = new(StringComparer.Ordinal)
     {
+        ["collision"] = 512, ["cook"] = 512, ["couch"] = 512, ["dog"] = 512, ["door"] = 512, ["evergreen_tree"] = 384,
+        ["fox"] = 384, ["girl"] = 384, ["guard"] = 384, ["hen"] = 384, ["hero"] = 384, ["house"] = 384, ["man"] = 384,
+        ["monkey"] = 384, ["net"] = 384, ["office_worker"] = 512, ["palm_tree"] = 768, ["person_in_bed"] = 512,
+        ["person_standing"] = 512, ["person_taking_bath"] = 320, ["pig"] = 576, ["police_officer"] = 384, ["popcorn"] = 512,
+        ["runner"] = 512, ["runner_right"] = 320, ["school"] = 320, ["tractor"] = 384, ["train"] = 512, ["tree"] = 576,
+        ["troll"] = 768, ["whale"] = 384, ["window"] = 320,
     };
 
     public static int LongSideOf(string name) => Large.TryGetValue(name, out var side) ? side : Default;
