@@ -51,6 +51,7 @@ internal sealed class DesktopHost : IDisposable
     private long _allocatedAtWarmup;
     private long _allocatedAtEnd;
     private TimeSpan? _firstFrameAfterStart;
+    private double _drawWorkMs; // the last frame's drawing before the GL driver renders it, for --tour
 
     private DesktopHost(HostOptions options, string dataFolder)
     {
@@ -88,6 +89,8 @@ internal sealed class DesktopHost : IDisposable
             _workStats = new FrameStats(options.Frames ?? 100_000, BenchWarmupFrames);
         }
         Console.CancelKeyPress += OnCancel;
+        // A system asking the program to end (logout, shutdown, kill) gets the same clean end: saves written first.
+        _terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, OnTerminate);
     }
 
     private const int BenchWarmupFrames = 30;
@@ -234,7 +237,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>--tour: every chosen stage entered in turn, twice, in the window (headless: stepped only).</summary>
     private int RunTour()
     {
-        var tour = new BenchTour(NewScene, _headless ? static () => { } : DrawAutoplayFrame,
+        var tour = new BenchTour(NewScene, _headless ? static () => { } : DrawAutoplayFrame, () => _drawWorkMs,
             () => _renderer?.LoadedTextures ?? Array.Empty<string>());
         int last = Math.Min(_options.Stages?.Last ?? int.MaxValue, Velmorada.Content.Stages.StageCatalog.Default.Stages.Count);
         return tour.Run(_options.Stages?.First ?? 1, last, Console.Out);
@@ -420,6 +423,7 @@ internal sealed class DesktopHost : IDisposable
     /// </summary>
     private string? DrawFrame(string? windowCapture)
     {
+        long started = Stopwatch.GetTimestamp();
         _scene.Rendering.Collect(_drawList);
         _renderer!.PrepareTextures(_drawList);
         _renderer.PrepareText(_drawList);
@@ -428,6 +432,7 @@ internal sealed class DesktopHost : IDisposable
         _renderer.Draw(_drawList, _layout);
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.
         _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
+        _drawWorkMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
         return failure;
@@ -511,6 +516,14 @@ internal sealed class DesktopHost : IDisposable
             Console.WriteLine(string.Create(c, $"host allocations: {(_allocatedAtEnd - _allocatedAtWarmup) / (double)measured:0} B/frame"));
     }
 
+    private readonly IDisposable _terminate;
+
+    private void OnTerminate(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _quitRequested = true;
+    }
+
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
         // Ctrl+C ends the run the normal way (screenshot, clean shutdown) instead of killing it.
@@ -521,6 +534,7 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         Console.CancelKeyPress -= OnCancel;
+        _terminate.Dispose();
         Velmorada.Save.SaveData.Flush();
         _renderer?.Dispose();
         _font?.Dispose();

@@ -155,6 +155,22 @@ public sealed class BackKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_card_over_everything_as_an_advertisement_refuses_the_key()
+    {
+        Assert.True(_runner.StartStage(1, out var why), why);
+        var cover = Engine.UI.UIBuild.Canvas("Cover", sortOrder: Velmorada.Platform.SimulatedAdScreen.SortOrder);
+        Engine.UI.UIBuild.Panel("Card", cover, new Engine.Color(0f, 0f, 0f, 0.9f));
+        _scene.Add(cover.GameObject);
+
+        Back();
+        Assert.False(Shown(_parts.OptionPanel));
+
+        cover.GameObject.SetActive(false);
+        Back();
+        Assert.True(Shown(_parts.OptionPanel));
+    }
+
+    [Fact]
     public void The_language_switch_shows_the_next_language_at_once_and_remembers_it_and_the_sound()
     {
         Assert.True(_runner.ShowTitle(out var why), why);
