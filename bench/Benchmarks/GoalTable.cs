@@ -39,7 +39,7 @@ public static class GoalTable
 
             var alsa = Path.Combine(work.FullName, "asound.conf");
             File.WriteAllText(alsa, "pcm.!default { type null }\n");
-            var rows = new List<GoalRow> { Autoplay(gameExe, work.FullName) };
+            var rows = new List<GoalRow> { Autoplay(gameExe) };
             using (var display = VirtualDisplay.Open())
             {
                 if (display == null) output.WriteLine("goals: no display and no Xvfb: the window rows are left out");
@@ -63,13 +63,14 @@ public static class GoalTable
     }
 
     /// <summary>The whole headless autoplay of the published build: game seconds per wall second of the process.</summary>
-    private static GoalRow Autoplay(string gameExe, string work)
+    private static GoalRow Autoplay(string gameExe)
     {
         var ratios = new List<double>();
         double gameSeconds = 0, wall = 0;
         for (int i = 0; i < AutoplayRuns; i++)
         {
-            var run = ProgramRun.Start(gameExe, ["--headless", "--autoplay", "--bench", "--data-dir", Path.Combine(work, "data")], NoEnvironment, Timeout);
+            // The autoplay plays on temporary saves of its own.
+            var run = ProgramRun.Start(gameExe, ["--headless", "--autoplay", "--bench"], NoEnvironment, Timeout);
             if (run.ExitCode != 0 || run.Number("host autoplay: ") is not double seconds)
                 return new GoalRow("full headless autoplay", $"the run failed ({run.ExitCode}): {Last(run)}", ">= 1000x", false);
             gameSeconds = seconds;
@@ -115,7 +116,7 @@ public static class GoalTable
     {
         var run = ProgramRun.Start(gameExe, ["--tour", "--bench", "--data-dir", Path.Combine(work, "data")], env, TimeSpan.FromMinutes(10));
         double? first = Pass(run, 1, "resident "), second = Pass(run, 2, "resident ");
-        double? worst1 = Pass(run, 1, "worst frame "), worst2 = Pass(run, 2, "worst frame ");
+        double? worst1 = Pass(run, 1, "worst frame "), worst2 = Pass(run, 2, "worst frame "), work2 = Pass(run, 2, "worst frame work ");
         var textures = run.After("host tour textures: ");
         if (run.ExitCode != 0 || first == null || second == null || worst1 == null || worst2 == null || textures == null)
         {
@@ -136,7 +137,7 @@ public static class GoalTable
         yield return new GoalRow("resident memory growth, second pass against the first",
             string.Create(C, $"{growth:0.000}x ({first:0} MiB, then {second:0} MiB)"), "no growth (<= 1.02x)", growth <= 1.02);
         yield return new GoalRow("stage entry, worst frame in the window",
-            string.Create(C, $"{worst2:0.0} ms at stage {Pass(run, 2, "(stage "):0} in the second pass ({worst1:0.0} ms at stage {Pass(run, 1, "(stage "):0} in the first)"),
+            string.Create(C, $"{worst2:0.0} ms at stage {Pass(run, 2, "(stage "):0} in the second pass ({worst1:0.0} ms at stage {Pass(run, 1, "(stage "):0} in the first); the game's own work in a frame at most {work2:0.0} ms, the rest is the software GL driver"),
             "<= 22 ms", worst2 <= 22);
     }
 

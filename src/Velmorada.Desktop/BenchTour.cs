@@ -12,7 +12,7 @@ namespace Velmorada.Desktop;
 /// resident memory after each pass, the longest frame of each pass and the textures held at the end, so that the
 /// benchmark can hold the same set in a bare program. Progress goes to a temporary folder.
 /// </summary>
-internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<IEnumerable<string>> loadedTextures)
+internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<double> drawWorkMs, Func<IEnumerable<string>> loadedTextures)
 {
     private const int Passes = 2;
     private const int SettleFrames = 90;
@@ -20,6 +20,7 @@ internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<IEn
     private long _lastFrame;
     private double _worstMs;
     private double _worstStepMs;
+    private double _worstOwnMs;
     private int _worstCollections;
     private int _worstStage;
     private int _collections;
@@ -33,7 +34,7 @@ internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<IEn
         {
             for (int pass = 1; pass <= Passes; pass++)
             {
-                _worstMs = 0;
+                _worstMs = _worstOwnMs = 0;
                 for (_stage = first; _stage <= last; _stage++)
                 {
                     var save = SaveData.Load(Path.Combine(folder.FullName, SaveData.FileName));
@@ -53,7 +54,7 @@ internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<IEn
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 GC.Collect();
-                output.WriteLine(string.Create(c, $"host tour pass {pass}: resident {ResidentMiB():0.0} MiB (managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB), {loadedTextures().Count()} textures, worst frame {_worstMs:0.0} ms (stage {_worstStage}; game step {_worstStepMs:0.0} ms, {_worstCollections} collection(s))"));
+                output.WriteLine(string.Create(c, $"host tour pass {pass}: resident {ResidentMiB():0.0} MiB (managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB), {loadedTextures().Count()} textures, worst frame {_worstMs:0.0} ms (stage {_worstStage}; game step {_worstStepMs:0.0} ms, {_worstCollections} collection(s)), worst frame work {_worstOwnMs:0.0} ms (game step and draw calls, before the GL driver renders)"));
             }
             output.WriteLine("host tour textures: " + string.Join(';', loadedTextures()));
             return 0;
@@ -75,6 +76,7 @@ internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<IEn
         _lastFrame = now;
         int collections = GC.CollectionCount(0);
         if (ms > _worstMs) { _worstMs = ms; _worstStage = _stage; _worstStepMs = step; _worstCollections = collections - _collections; }
+        _worstOwnMs = Math.Max(_worstOwnMs, step + drawWorkMs());
         _collections = collections;
     }
 

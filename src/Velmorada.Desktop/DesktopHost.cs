@@ -51,6 +51,7 @@ internal sealed class DesktopHost : IDisposable
     private long _allocatedAtWarmup;
     private long _allocatedAtEnd;
     private TimeSpan? _firstFrameAfterStart;
+    private double _drawWorkMs; // the last frame's drawing before the GL driver renders it, for --tour
 
     private DesktopHost(HostOptions options, string dataFolder)
     {
@@ -236,7 +237,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>--tour: every chosen stage entered in turn, twice, in the window (headless: stepped only).</summary>
     private int RunTour()
     {
-        var tour = new BenchTour(NewScene, _headless ? static () => { } : DrawAutoplayFrame,
+        var tour = new BenchTour(NewScene, _headless ? static () => { } : DrawAutoplayFrame, () => _drawWorkMs,
             () => _renderer?.LoadedTextures ?? Array.Empty<string>());
         int last = Math.Min(_options.Stages?.Last ?? int.MaxValue, Velmorada.Content.Stages.StageCatalog.Default.Stages.Count);
         return tour.Run(_options.Stages?.First ?? 1, last, Console.Out);
@@ -424,6 +425,7 @@ internal sealed class DesktopHost : IDisposable
     /// </summary>
     private string? DrawFrame(string? windowCapture)
     {
+        long started = Stopwatch.GetTimestamp();
         _scene.Rendering.Collect(_drawList);
         _renderer!.PrepareTextures(_drawList);
         _renderer.PrepareText(_drawList);
@@ -432,6 +434,7 @@ internal sealed class DesktopHost : IDisposable
         _renderer.Draw(_drawList, _layout);
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.
         _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
+        _drawWorkMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
         return failure;

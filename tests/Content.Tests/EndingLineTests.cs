@@ -15,7 +15,7 @@ namespace Content.Tests;
 /// <summary>Each ending says what happened: its line on the result card and on its album page.</summary>
 public sealed class EndingLineTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "velmorada-lines-" + Guid.NewGuid().ToString("N"));
+    private readonly SavedGame _game;
     private readonly SceneParts _parts;
     private readonly WalkthroughRunner _runner;
 
@@ -23,20 +23,12 @@ public sealed class EndingLineTests : IDisposable
     {
         // The lines are compared in English, whatever language an earlier test left.
         GameText.SetLanguage(GameText.English);
-        Directory.CreateDirectory(_folder);
-        Services.Platform = new HeadlessPlatform(_folder);
-        SaveData.Load(Path.Combine(_folder, SaveData.FileName));
-        var scene = new Scene();
-        _parts = GameScene.Build(scene, new GameSceneOptions(TestAds: true));
-        _runner = new WalkthroughRunner(scene) { FrameBudget = FrameRate.PerSecond * 60 };
+        _game = new SavedGame();
+        _parts = _game.Parts;
+        _runner = _game.Runner;
     }
 
-    public void Dispose()
-    {
-        SaveData.Flush();
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_miss_shows_its_own_joke_on_its_card()

@@ -14,36 +14,25 @@ namespace Content.Tests;
 /// <summary>The game's ending as the player meets it after the first clear of the last stage: the curtain call, its skip control and the review prompt over it.</summary>
 public sealed class FinaleTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "velmorada-finale-" + Guid.NewGuid().ToString("N"));
+    private readonly SavedGame _game = new(clearedStages: 19);
     private readonly SceneParts _parts;
     private readonly WalkthroughRunner _runner;
 
     public FinaleTests()
     {
-        Directory.CreateDirectory(_folder);
-        Services.Platform = new HeadlessPlatform(_folder);
-        var save = SaveData.Load(Path.Combine(_folder, SaveData.FileName));
-        for (int i = 0; i < 19; i++) save.SetStageClear(i);
-        save.Save();
-        var scene = new Scene();
-        _parts = GameScene.Build(scene, new GameSceneOptions(TestAds: true));
-        _runner = new WalkthroughRunner(scene);
+        _parts = _game.Parts;
+        _runner = _game.Runner;
         var played = _runner.Run(20, StageCatalog.Default.ByNumber(20)!.Walkthroughs[0]);
         Assert.True(played.Reached, played.Reason);
         Assert.True(_runner.Perform(Walk.Press("NextButton"), out var why), why);
         Assert.True(_parts.CompObj.ActiveInHierarchy);
     }
 
-    public void Dispose()
-    {
-        SaveData.Flush();
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _game.Dispose();
 
     private GameObject Skip => _parts.CompObj.Transform.Find("SkipButton")!.GameObject;
 
-    private void Run(float seconds) => _runner.Frame(FrameRate.FramesFor(seconds));
+    private void Run(float seconds) => _game.Run(seconds);
 
     [Fact]
     public void The_cast_of_every_stage_steps_on_in_turn_and_the_skip_control_comes_after_the_first_seconds()

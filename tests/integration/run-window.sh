@@ -32,9 +32,23 @@ fail() { echo "  FAILED: $1" >&2; [ -f "$2" ] && sed 's/^/    | /' "$2" >&2; fai
 # Builds the screenshot checker once (a small C# file program) so each check below is quick.
 check_png() { dotnet run --file tests/integration/PngCheck.cs -- "$@"; }
 
+# Runs a command under a virtual X display and returns the command's own exit code: xvfb-run's own also
+# reports its clean-up, which can fail after a run that went well (a race removing its temporary folder).
+xrun() { # screen command...
+  local screen=$1; shift
+  local rcfile; rcfile=$(mktemp "$work/rc.XXXXXX")
+  # A display number of its own from a wide range: runs started at the same moment do not race for the same one.
+  timeout 120 xvfb-run -a -n $((200 + RANDOM % 700)) -s "-screen 0 $screen" sh -c '"$@"; echo $? > "$0"' "$rcfile" "$@"
+  local outer=$?
+  local rc; rc=$(cat "$rcfile" 2>/dev/null)
+  rm -f "$rcfile"
+  [ -n "$rc" ] && return "$rc"
+  return "$outer"
+}
+
 window_run() { # name width height frames
   local name=$1 w=$2 h=$3 frames=$4 log="$work/$1.log" shot="$work/$1.png"
-  timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" \
+  xrun 1600x1200x24 \
     dotnet "$dll" --width "$w" --height "$h" --frames "$frames" --screenshot "$shot" --data-dir "$work/data" >"$log" 2>&1
   local rc=$?
   if [ $rc -ne 0 ]; then fail "$name window run exited with $rc" "$log"; return; fi
@@ -75,7 +89,7 @@ SCRIPT
 if command -v xdotool >/dev/null 2>&1; then
   log="$work/session.log" shot="$work/session.png"
   session_script > "$work/session.sh"
-  timeout 120 xvfb-run -a -s "-screen 0 800x1000x24" bash "$work/session.sh" \
+  xrun 800x1000x24 bash "$work/session.sh" \
     dotnet "$dll" --width 540 --height 960 --seconds 90 --screenshot "$shot" --data-dir "$work/session" >"$log" 2>&1
   rc=$?
   if [ $rc -ne 0 ]; then fail "resize and Ctrl+Q session exited with $rc" "$log"
@@ -93,7 +107,7 @@ fi
 quick_click() {
   local log="$work/click.log" shot="$work/click.png"
   if ! command -v xdotool >/dev/null 2>&1; then fail "quick click: xdotool is missing" "$log"; return; fi
-  timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" bash -c '
+  xrun 1600x1200x24 bash -c '
     dotnet "$1" --width 540 --height 960 --seconds 16 --screenshot "$2" --data-dir "$3" & pid=$!
     sleep 11
     wid=$(xdotool search --name "^Velmorada$" | head -n 1)
@@ -109,8 +123,7 @@ quick_click
 # A screenshot that cannot be written is a failed run, with the reason, never "written".
 log="$work/badshot.log"
 : > "$work/plain"
-timeout 120 xvfb-run -a -s "-screen 0 1600x1200x24" \
-  dotnet "$dll" --frames 3 --screenshot "$work/plain/shot.png" --data-dir "$work/data" >"$log" 2>&1
+xrun 1600x1200x24 dotnet "$dll" --frames 3 --screenshot "$work/plain/shot.png" --data-dir "$work/data" >"$log" 2>&1
 rc=$?
 if [ $rc -eq 1 ] && grep -q "could not write the screenshot" "$log" && ! grep -q "Screenshot written" "$log"; then
   pass "unwritable screenshot: exit 1 with the reason"

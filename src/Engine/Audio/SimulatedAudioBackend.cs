@@ -113,7 +113,11 @@ public sealed class SimulatedAudioBackend : IAudioBackend
         for (int i = _playing.Count - 1; i >= 0; i--)
         {
             var channel = _playing[i];
-            if (!channel.Loop && _clock - channel.StartedAt >= channel.Clip.Length - 1e-5) Stop(channel.Source!);
+            var source = channel.Source!;
+            // A source that is gone, or whose scene was replaced by another (the autoplay builds one per walkthrough),
+            // is stopped: a looping one would otherwise keep its whole old scene alive.
+            bool orphaned = !source.IsAlive() || (source.GameObject.Scene is { } scene && scene != Scene.Active);
+            if (orphaned || (!channel.Loop && _clock - channel.StartedAt >= channel.Clip.Length - 1e-5)) Stop(source);
         }
     }
 

@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Platform;
 
 /// <summary>
 /// Writes on a background thread of its own, so that the frame thread only hands over a snapshot. Only the newest
 /// waiting snapshot is kept: one posted while another waits replaces it, since each snapshot is the whole state.
 /// The thread starts on the first post and never keeps the process alive; <see cref="Flush"/> waits for the
-/// writes, and runs by itself when the process exits.
+/// writes, and runs by itself when the process exits, or is told to end by SIGTERM or SIGHUP.
 /// </summary>
 public sealed class NewestWriter<T> where T : class
 {
@@ -18,6 +20,7 @@ public sealed class NewestWriter<T> where T : class
     private bool _busy;
     private Thread? _thread;
     private int _writes;
+    private PosixSignalRegistration[]? _signals;
 
     /// <summary><paramref name="write"/> runs on the writer thread, one snapshot at a time; what it throws is logged.</summary>
     public NewestWriter(string threadName, Action<T> write)
@@ -70,10 +73,23 @@ public sealed class NewestWriter<T> where T : class
     {
         _thread = new Thread(Loop) { IsBackground = true, Name = _threadName };
         _thread.Start();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAtExit();
+        // A termination signal ends the process without the exit event; the handler runs first, and the signal
+        // then takes its usual course.
+        try
         {
-            if (!Flush(ExitFlushTimeout)) Log.Error($"{_threadName}: the last write did not finish before the process ended.");
-        };
+            _signals = [PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => FlushAtExit()),
+                        PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => FlushAtExit())];
+        }
+        catch (Exception e) when (e is PlatformNotSupportedException or IOException)
+        {
+            // No such signals here (the exit event still flushes).
+        }
+    }
+
+    private void FlushAtExit()
+    {
+        if (!Flush(ExitFlushTimeout)) Log.Error($"{_threadName}: the last write did not finish before the process ended.");
     }
 
     private void Loop()

@@ -18,6 +18,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioSource, RaylibChannel> _channels = new();
     private readonly List<RaylibChannel> _channelList = new();
     private readonly MusicPump _pump = new();
+    private Scene? _steppedScene;
 
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
@@ -87,6 +88,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             if (source.Clip != null) Log.WarningOnce("audio-clip:" + source.Clip.Name, $"The clip '{source.Clip.Name}' was not loaded by the sound device.");
             return;
         }
+        // A new scene's first sounds start before its first audio step: free the replaced scene's voices first,
+        // so that their open streams serve the new ones instead of new files being opened in this frame.
+        if (Scene.Active != _steppedScene) ReleaseOrphans();
         Channel(source).Play(clip);
     }
 
@@ -104,19 +108,24 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Update(float deltaTime)
     {
+        ReleaseOrphans();
+        for (int i = 0; i < _channelList.Count; i++) _channelList[i].Update();
+    }
+
+    /// <summary>
+    /// Frees the voices whose source is gone, or whose scene was replaced by a new one (the autoplay builds one per
+    /// walkthrough) and is no longer stepped, so that no stream is fed for nobody.
+    /// </summary>
+    private void ReleaseOrphans()
+    {
+        _steppedScene = Scene.Active;
         for (int i = _channelList.Count - 1; i >= 0; i--)
         {
             var channel = _channelList[i];
-            if (!channel.Source.IsAlive() || channel.Source.GameObject.Scene != Scene.Active)
-            {
-                // The source's object is gone, or its scene was replaced by a new one (the autoplay builds one per
-                // walkthrough) and is no longer stepped: free its voice, so that no stream is fed for nobody.
-                channel.Release();
-                _channels.Remove(channel.Source);
-                _channelList.RemoveAt(i);
-                continue;
-            }
-            channel.Update();
+            if (channel.Source.IsAlive() && channel.Source.GameObject.Scene == _steppedScene) continue;
+            channel.Release();
+            _channels.Remove(channel.Source);
+            _channelList.RemoveAt(i);
         }
     }
 

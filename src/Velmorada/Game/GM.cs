@@ -17,8 +17,9 @@ namespace Velmorada.Game;
 
 /// <summary>
 /// The game manager: the flow from title through stage select, stage start, play, clear and miss results, next
-/// stage, retry and the ending; the shared play state (stage number, miss number, input block); the per-frame
-/// touch handling and item dragging; the hint and advertisement operations.
+/// stage, retry and the ending; the shared play state (stage number, miss number, touch blocks, the stage's life),
+/// which the subsystems see as <see cref="IPlayState"/>; the hint and advertisement operations. The finger on the
+/// stage (presses and item drags) is its <see cref="PlayTouch"/>, stepped from here once a frame.
 /// </summary>
 public sealed class GM : SceneSingleton<GM>, IPlayState
 {
@@ -92,6 +93,9 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
     /// <summary>What the stage in play owns: its caption, its ending and their timed steps.</summary>
     public StageLife Life { get; }
 
+    /// <summary>The finger on the stage: presses on touchable objects and the drag of an item from the bar.</summary>
+    public PlayTouch PlayTouch { get; }
+
     // Holder names of the blocks the game manager takes itself.
     internal const string CaptionHolder = "start caption";
     internal const string OptionHolder = "option panel";
@@ -105,6 +109,7 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
     {
         Touch = new TouchBlock();
         Life = new StageLife(Touch);
+        PlayTouch = new PlayTouch(this, () => inventory);
     }
 
     /// <summary>Number of the most recent miss ending.</summary>
@@ -123,25 +128,17 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
     /// <summary>Misses in a row since the last clear or return to stage select or title.</summary>
     public int stageMiss;
 
-    private bool itemHave;
-    private GameObject? haveObj;
-    private PoolUI? tapEffect;
-
     /// <summary>The stage start caption panel.</summary>
     public GameObject? stageStartUI;
 
     /// <summary>The gimmicks the dragged item overlaps now, in order of entry.</summary>
-    public List<GameObject?> gimmick = new();
+    public List<GameObject?> gimmick => PlayTouch.Gimmicks;
 
     /// <summary>The ending picture of the ending sequence.</summary>
     public GameObject? CompObj;
 
     /// <summary>The no-connection notice of the hint panel.</summary>
     public GameObject? NotNetUI;
-
-    // Reused by the touch step so that a touch allocates nothing.
-    private readonly List<Collider2D> _hits = new();
-    private Canvas? _tapCanvas;
 
     /// <summary>Clears left before the next interstitial offer (falls below 0 while none is shown).</summary>
     internal int PlayCount => playCount;
@@ -150,17 +147,16 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
     internal int MissCount => missCount;
 
     /// <summary>An item from the bar is being dragged.</summary>
-    internal bool ItemHave => itemHave;
+    internal bool ItemHave => PlayTouch.ItemHave;
 
     /// <summary>The dragged item, or null.</summary>
-    internal GameObject? HaveObj => haveObj;
+    internal GameObject? HaveObj => PlayTouch.HaveObj;
 
     // ---- start-up ----
 
     protected override void Start()
     {
-        tapEffect = Find("TapEffectUI")?.GetComponent<PoolUI>();
-        _tapCanvas = tapEffect?.GetComponentInParent<Canvas>();
+        PlayTouch.TapEffect = Find("TapEffectUI")?.GetComponent<PoolUI>();
         SoundManager.Instance?.PlayBgm(MainBgm);
         Time.TargetFrameRate = FrameRate.PerSecond;
         logo.SetShown(true);
@@ -258,10 +254,9 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         ui.ClearShow();
         StartResultRoutine(clearUI, clearUI?.ClearSet());
         StageInit();
-        haveObj = null;
+        PlayTouch.Reset();
         stageMiss = 0;
         hintshow = false;
-        itemHave = false;
         album?.ButtonUpdate(stageNum);
         album?.ButtonUpdate(stageNum + AlbumUI.ClearOffset);
         stageSelect?.StageClear(stageNum);
@@ -284,8 +279,7 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         ui.MissShow();
         StartResultRoutine(missUI, missUI?.MissSet());
         StageInit();
-        haveObj = null;
-        itemHave = false;
+        PlayTouch.Reset();
         stageMiss++;
         missCount--;
         if (missCount <= 0) AdMod.Instance?.ADCheck(1);
@@ -422,8 +416,7 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
         bool captionRan = Life.CaptionRuns;
         Life.Leave();
         if (captionRan) stageStartUI.SetShown(false);
-        haveObj = null;
-        itemHave = false;
+        PlayTouch.Reset();
         // The hint offer belongs to the stage in play: a stage that ends while it is open (a countdown ran out
         // while the player read it) takes it along instead of leaving it over the result.
         UIManager.Instance?.adUI.SetShown(false);
@@ -509,30 +502,16 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
     // ---- touch input and item dragging ----
 
     /// <summary>Registers a gimmick the dragged item has entered (once).</summary>
-    public void GimmickIn(GameObject? obj)
-    {
-        if (obj == null || gimmick.Contains(obj)) return;
-        gimmick.Add(obj);
-    }
+    public void GimmickIn(GameObject? obj) => PlayTouch.Enter(obj);
 
     /// <summary>Unregisters a gimmick the dragged item has left.</summary>
-    public void GImmickOut(GameObject? obj)
-    {
-        if (obj == null) return;
-        gimmick.Remove(obj);
-    }
+    public void GImmickOut(GameObject? obj) => PlayTouch.Leave(obj);
 
     protected override void Update()
     {
         Life.Step();
         DeveloperInputs();
-        if (notTap) return;
-        if (itemHave)
-        {
-            Drag();
-            return;
-        }
-        if (Input.GetMouseButtonDown(0)) TouchAt(Input.MousePosition);
+        PlayTouch.Step();
     }
 
     private void DeveloperInputs()
@@ -546,121 +525,6 @@ public sealed class GM : SceneSingleton<GM>, IPlayState
             save.Save();
         }
         if (Input.GetMouseButton(2)) logo.SetShown(false);
-    }
-
-    private void Drag()
-    {
-        if (Input.GetMouseButton(0) && haveObj.IsAlive())
-        {
-            var cam = Camera.Main;
-            if (cam != null)
-            {
-                Vector2 touch = Input.MousePosition;
-                haveObj!.Transform.Position = cam.ScreenToWorldPoint(new Vector3(touch.X, touch.Y, 10f));
-            }
-        }
-        if (!Input.GetMouseButtonUp(0)) return;
-
-        var item = haveObj.IsAlive() ? haveObj!.GetComponent<Item>() : null;
-        if (item != null && !OfferToGimmicks(item))
-        {
-            RefuseUnder();
-            item.InventoryBack();
-        }
-        haveObj = null;
-        itemHave = false;
-    }
-
-    // A drop no gimmick took: the first element under it that can say no does, so the player sees it landed.
-    private void RefuseUnder()
-    {
-        for (int i = 0; i < gimmick.Count; i++)
-        {
-            var entry = gimmick[i];
-            if (!entry.IsAlive()) continue;
-            var refusal = entry!.GetComponent<RefusedDrop>();
-            if (refusal is null || !refusal.Enabled) continue;
-            refusal.Refuse();
-            return;
-        }
-    }
-
-    // Offers the dropped item to the overlapped gimmicks in order of entry; true when one took it.
-    private bool OfferToGimmicks(Item item)
-    {
-        for (int i = 0; i < gimmick.Count; i++)
-        {
-            var entry = gimmick[i];
-            if (!entry.IsAlive()) continue;
-            bool accepted;
-            if (entry!.CompareTag("Gimmick"))
-                accepted = entry.GetComponent<GimmickSet>()?.MouseRelease() ?? false;
-            else if (entry.CompareTag("CountGimmick"))
-                accepted = entry.GetComponent<CountGimmick>()?.MouseRelease() ?? false;
-            else
-                continue;
-            if (!accepted) continue;
-            item.ItemSet();
-            return true;
-        }
-        return false;
-    }
-
-    private void TouchAt(Vector2 touch)
-    {
-        if (tapEffect.IsAlive()) tapEffect!.GetObject(TapEffectPosition(touch), Quaternion.Identity);
-
-        var cam = Camera.Main;
-        if (cam == null) return;
-        Vector3 world = cam.ScreenToWorldPoint(new Vector3(touch.X, touch.Y, 0f));
-        _hits.Clear();
-        int count = Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), _hits);
-        for (int i = 0; i < count && i < _hits.Count; i++)
-        {
-            var hit = _hits[i];
-            // A stage left earlier in this frame (it goes at the frame's end) takes no more touch.
-            if (!hit.IsAlive() || !StageLife.InPlay(hit.GameObject)) continue;
-            HandleHit(hit.GameObject);
-        }
-        _hits.Clear();
-    }
-
-    private void HandleHit(GameObject obj)
-    {
-        if (obj.CompareTag("TapGimmick"))
-        {
-            var tap = obj.GetComponent<TapGimmick>();
-            if (tap != null && tap.tapCount > 0) tap.Tap();
-        }
-        else if (obj.CompareTag("Gimmick"))
-        {
-            obj.GetComponent<GimmickSet>()?.OnTapCheck();
-        }
-        else if (obj.CompareTag("Item"))
-        {
-            var item = obj.GetComponent<Item>();
-            if (item == null) return;
-            if (item.haveItem)
-            {
-                itemHave = true;
-                haveObj = obj;
-                item.ItemMove();
-            }
-            else if (inventory != null && inventory.ItemCount() <= 3)
-            {
-                item.ItemGet();
-                var replacement = item.ChangeObj();
-                inventory.GetItem(replacement.IsAlive() ? replacement : obj);
-            }
-        }
-    }
-
-    // The tap effect pool lives on the user interface: a touch in screen pixels becomes a canvas point there.
-    private Vector3 TapEffectPosition(Vector2 touch)
-    {
-        if (!_tapCanvas.IsAlive()) return new Vector3(touch.X, touch.Y, 0f);
-        Vector2 canvasPoint = _tapCanvas!.ScreenToCanvas(touch);
-        return _tapCanvas.Transform.TransformPoint(new Vector3(canvasPoint, 0f));
     }
 
     // ---- helpers ----

@@ -42,13 +42,6 @@ public sealed class SaveData
     private static string? _savePath;
     private static int _missCount = 30;
 
-    // Why this run saves nothing (the file there could not be opened or kept aside), or null.
-    private static string? _savingOff;
-    // Whether the last write failed: a notice goes up at the first failure of a run of them.
-    private static volatile bool _failing;
-    // The text key of why progress can't be saved, for the screen; taken by SaveNotice on the frame thread.
-    private static string? _notice;
-
     /// <summary>Entry i is true once stage i (0-based) has been cleared.</summary>
     public List<bool> stageClear;
 
@@ -126,8 +119,7 @@ public sealed class SaveData
         _savePath = path;
         _jsonText = "";
         _instance = null;
-        _savingOff = null;
-        _failing = false;
+        SaveStatus.NewFile();
         return Instance;
     }
 
@@ -139,7 +131,7 @@ public sealed class SaveData
     {
         Flush();
         if (_jsonText.Length != 0) return _jsonText;
-        _jsonText = ReadSaveFile() ?? DefaultJson();
+        _jsonText = SaveFileReader.Read(GetSaveFilePath) ?? DefaultJson();
         return _jsonText;
     }
 
@@ -153,7 +145,7 @@ public sealed class SaveData
     /// </summary>
     public void Save()
     {
-        if (_savingOff != null) return; // said on screen when it was found
+        if (SaveStatus.SavingOff) return; // said on screen when it was found
         string path;
         try
         {
@@ -162,7 +154,7 @@ public sealed class SaveData
         catch (Exception e)
         {
             Log.Error($"Could not save progress: {e.Message}");
-            Failed(SaveStore.ReasonKey(e));
+            SaveStatus.Failed(SaveStore.ReasonKey(e));
             return;
         }
         _writer.Post(new SaveJob(path, new SaveData(this)));
@@ -180,14 +172,6 @@ public sealed class SaveData
         if (!_writer.Flush(FlushTimeout)) Log.Error("The last save did not finish writing in time.");
     }
 
-    /// <summary>Whether saves are off for this run, because the file there could not be opened or kept aside.</summary>
-    public static bool SavingOff => _savingOff != null;
-
-    /// <summary>
-    /// The text key of why progress can't be saved, when that waits to be said on screen; taken once, null when
-    /// there is nothing to say.
-    /// </summary>
-    public static string? TakeNotice() => _notice == null ? null : Interlocked.Exchange(ref _notice, null);
 
     /// <summary>Applies the cached save text to this object again, from memory and not from the file.</summary>
     public void Reload()
@@ -272,9 +256,7 @@ public sealed class SaveData
         _instance = null;
         _jsonText = "";
         _savePath = null;
-        _savingOff = null;
-        _failing = false;
-        _notice = null;
+        SaveStatus.Reset();
     }
 
     /// <summary>Snapshots written to disk or failed so far in this process.</summary>
@@ -298,26 +280,13 @@ public sealed class SaveData
             string json = SaveDataJson.Write(job.Data);
             _jsonText = json;
             SaveStore.Write(job.Path, StringEncryptor.Encrypt(json));
-            _failing = false;
+            SaveStatus.Written();
         }
         catch (Exception e)
         {
             Log.Error($"Could not save progress to {job.Path}: {e.Message}");
-            Failed(SaveStore.ReasonKey(e));
+            SaveStatus.Failed(SaveStore.ReasonKey(e));
         }
-    }
-
-    private static void Failed(string reasonKey)
-    {
-        if (_failing) return;
-        _failing = true;
-        _notice = reasonKey;
-    }
-
-    private static void TurnSavingOff(string why, string reasonKey)
-    {
-        _savingOff = why;
-        _notice = reasonKey;
     }
 
     private static string DefaultJson()
@@ -325,71 +294,6 @@ public sealed class SaveData
         var data = new SaveData();
         data.OnBeforeSerialize();
         return SaveDataJson.Write(data);
-    }
-
-    // The decrypted text of the save file, or null when there is none or it cannot be used.
-    private static string? ReadSaveFile()
-    {
-        string path;
-        try
-        {
-            path = GetSaveFilePath();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The data folder cannot be reached ({e.Message}); starting from defaults.");
-            return null;
-        }
-
-        SmallFileRead read;
-        try
-        {
-            read = SaveStore.Reader(path);
-        }
-        catch (Exception e)
-        {
-            read = new SmallFileRead(SmallFileStatus.Unreadable, [], e.Message);
-        }
-        switch (read.Status)
-        {
-            case SmallFileStatus.Missing:
-                return null;
-            case SmallFileStatus.Unreadable:
-                // Most likely intact progress that this account may not open: never overwrite it.
-                Log.Error($"The save file {path} cannot be opened ({read.Reason}); it is left as it is and this run saves nothing.");
-                TurnSavingOff(read.Reason, "save.reason.cannot_open");
-                return null;
-            case SmallFileStatus.NotRegular or SmallFileStatus.TooLarge:
-                SetAside(path, read.Reason);
-                return null;
-        }
-
-        try
-        {
-            string text = SaveStore.Text(read.Bytes);
-            if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the file is empty");
-            string json = StringEncryptor.Decrypt(text);
-            SaveDataJson.Apply(new SaveData(), json);
-            return json;
-        }
-        catch (Exception e)
-        {
-            // Whatever went wrong, the file is of no use as it stands: keep it aside for the player, start afresh.
-            SetAside(path, e.Message);
-            return null;
-        }
-    }
-
-    private static void SetAside(string path, string why)
-    {
-        string? aside = SaveStore.SetAside(path, DateTime.UtcNow);
-        if (aside != null)
-        {
-            Log.Warning($"The save file {path} cannot be used ({why}); kept as {Path.GetFileName(aside)}, starting from defaults.");
-            return;
-        }
-        Log.Error($"The save file {path} cannot be used ({why}) and could not be moved aside; starting from defaults, and this run saves nothing.");
-        TurnSavingOff(why, "save.reason.cannot_set_aside");
     }
 
     private void FitLists()

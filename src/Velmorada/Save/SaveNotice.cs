@@ -12,6 +12,6 @@ public sealed class SaveNotice : Component
 
     protected override void Update()
     {
-        if (SaveData.TakeNotice() is { } reasonKey) Toast.Post(Text(reasonKey));
+        if (SaveStatus.TakeNotice() is { } reasonKey) Toast.Post(Text(reasonKey));
     }
 }

@@ -179,17 +179,17 @@ public sealed class SaveReadFailureTests : IDisposable
         SaveData.Flush();
 
         AssertUsable(data);
-        Assert.True(SaveData.SavingOff);
+        Assert.True(SaveStatus.SavingOff);
         Assert.Equal(intact, File.ReadAllText(_folder.SaveFile));
         Assert.Equal(["SaveData"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName));
-        Assert.Equal("save.reason.cannot_open", SaveData.TakeNotice());
-        Assert.Null(SaveData.TakeNotice());
+        Assert.Equal("save.reason.cannot_open", SaveStatus.TakeNotice());
+        Assert.Null(SaveStatus.TakeNotice());
         Assert.Contains(_folder.Lines, l => l.Level == Log.Level.Error && l.Text.Contains("permission denied"));
 
         SaveStore.Reader = SaveStore.DefaultReader;
         _folder.Restart();
         Assert.True(SaveData.Instance.clear);
-        Assert.False(SaveData.SavingOff);
+        Assert.False(SaveStatus.SavingOff);
     }
 
     [Fact]
@@ -202,8 +202,8 @@ public sealed class SaveReadFailureTests : IDisposable
         data.Save();
         SaveData.Flush();
 
-        Assert.True(SaveData.SavingOff);
+        Assert.True(SaveStatus.SavingOff);
         Assert.False(File.Exists(_folder.SaveFile));
-        Assert.Equal("save.reason.cannot_set_aside", SaveData.TakeNotice());
+        Assert.Equal("save.reason.cannot_set_aside", SaveStatus.TakeNotice());
     }
 }

@@ -100,21 +100,21 @@ public sealed class SaveWriteTests : IDisposable
         data.Save();
         SaveData.Flush();
 
-        Assert.Equal(reasonKey, SaveData.TakeNotice());
-        Assert.Null(SaveData.TakeNotice());
+        Assert.Equal(reasonKey, SaveStatus.TakeNotice());
+        Assert.Null(SaveStatus.TakeNotice());
         Assert.Equal(2, _folder.Lines.Count(l => l.Level == Log.Level.Error));
 
         if (folderAtSave) Directory.Delete(dataFolder, recursive: true);
         else File.Delete(dataFolder);
         data.Save();
         SaveData.Flush();
-        Assert.Null(SaveData.TakeNotice());
+        Assert.Null(SaveStatus.TakeNotice());
         Assert.True(SaveData.Load(savePath).IsStageCleared(3));
 
         Block();
         SaveData.Instance.Save();
         SaveData.Flush();
-        Assert.Equal(reasonKey, SaveData.TakeNotice());
+        Assert.Equal(reasonKey, SaveStatus.TakeNotice());
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class SaveWriteTests : IDisposable
         _folder.Restart();
 
         Assert.True(SaveData.Instance.IsMissFound(1) && SaveData.Instance.IsMissFound(2));
-        Assert.Null(SaveData.TakeNotice());
+        Assert.Null(SaveStatus.TakeNotice());
         Assert.Empty(_folder.Lines);
     }
 
