@@ -25,8 +25,8 @@ public sealed class RewardedVideoTests
         Assert.False(rig.GM.hintshow);
 
         // The countdown ends: the SDK reports the reward and the close from a pool thread; the game acts on them
-        // only when the main thread drains them.
-        rig.Run(0.6f);
+        // only when the main thread drains them. The frames stop as the card goes, so none drains them early.
+        rig.FrameUntil(() => !rig.RewardedShown, "the countdown's end");
         Assert.False(rig.RewardedShown);
         AdRig.WaitUntil(() => rig.AdMod.Events.Count >= 2, "the reward and close events");
         Assert.False(rig.GM.hintshow);
