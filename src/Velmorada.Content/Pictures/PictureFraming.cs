@@ -13,6 +13,8 @@ public static class PictureFraming
     [
         // The child stands in the foreground, lower than the play area's middle.
         ("stage17", At(0f, 0f, 6f)), ("hint17", At(0f, 0f, 6f)), ("clear17", At(0f, 0f, 6f)), ("miss23", At(0f, 0f, 6f)),
+        // The traveller at the gate stands low in the play area.
+        ("miss20", At(0f, 0f, 6f)),
         // The snapped rod: the angler back on his pier, whatever the camera was doing.
         ("miss22", At(0f, 0.3f, 6f)),
         // The girl, the table and the cake; the balloons above can go.
