@@ -202,6 +202,26 @@ public sealed class StagesFourToTenTests : IDisposable
     }
 
     [Fact]
+    public void The_car_that_carries_the_student_off_is_still_in_view_when_the_miss_shows()
+    {
+        var runner = Play(10);
+        Do(runner, StageCatalog.Default.ByNumber(10)!.Walkthroughs.First(w => w.Ending == Ending.Miss(Stage10.MissCar)).Steps.ToArray());
+
+        // Where the car is in the last frame the stage is in play (the frame the miss's picture shows).
+        float? lastX = null;
+        for (int i = 0; i < FrameRate.PerSecond * 10 && !runner.ResultShowing(out _); i++)
+        {
+            if (GM.Instance?.stageSet?.Current is { } stage && HierarchyWalk.All(stage).Find(o => o.Name == "Car") is { } car)
+                lastX = car.ActiveInHierarchy ? car.Transform.Position.X : null;
+            runner.Frame();
+        }
+
+        Assert.True(runner.AwaitEnding(Ending.Miss(Stage10.MissCar), out var why), why);
+        Assert.NotNull(lastX);
+        Assert.InRange(lastX.Value, -StageBuilder.HalfWidth, StageBuilder.HalfWidth);
+    }
+
+    [Fact]
     public void The_ground_shakes_until_the_student_reaches_the_gate()
     {
         var runner = Play(10);

@@ -162,7 +162,15 @@ public sealed class StagesSixteenToTwentyTests : IDisposable
         Assert.False(_runner.ResultShowing(out _));
 
         Do(Walk.Drag("Shield", "Hero"));
+        // One troll to the last frame of play: the fight's troll, shown as the showdown ends, is not drawn over the grown one.
+        bool twoTrolls = false;
+        RunUntil(() =>
+        {
+            twoTrolls |= StageObject("Brawl") is { } brawl && brawl.Transform.LocalScale.X > 0f;
+            return _runner.ResultShowing(out _);
+        });
         Assert.True(_runner.AwaitEnding(Ending.Miss(Stage20.MissCake), out string why), why);
+        Assert.False(twoTrolls, "the fight's troll shows beside the grown one");
     }
 
     [Theory]

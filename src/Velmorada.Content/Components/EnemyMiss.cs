@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Animation;
 using Velmorada.Gimmicks;
 
 namespace Velmorada.Content.Components;
@@ -15,6 +16,9 @@ public sealed class EnemyMiss : Component
     /// <summary>Shown when the walker is hit; empty entries are skipped.</summary>
     public GameObject?[] show = Array.Empty<GameObject?>();
 
+    /// <summary>The speed of the enemy's own clip once it has the walker (below 1 it stays in view longer with him).</summary>
+    public float carrySpeed = 1f;
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var walker = other.GetComponent<PlayerMove>();
@@ -23,5 +27,7 @@ public sealed class EnemyMiss : Component
         other.Enabled = false;
         foreach (var obj in show)
             if (obj.IsAlive()) obj!.SetActive(true);
+        var anime = GetComponent<Animator>();
+        if (anime != null) anime.Speed = carrySpeed;
     }
 }

@@ -118,7 +118,8 @@ public sealed class Stage05 : StageDefinition
         caught.Child("Whistle", "postal_horn", guardHead + new Vector2(-0.55f, -0.2f), 0.55f, Layer.Effect + 1);
         caught.Child("Blast", "collision", guardHead + new Vector2(-1.2f, 0.05f), 0.7f);
         caught.Child("Stop", "stop_sign", new Vector2(0f, 0.1f), 1.5f, Layer.Effect + 1);
-        caught.Child("Officer", "police_officer", new Vector2(3.6f, -2.3f), 1.7f, Layer.Effect + 1);
+        var officer = caught.Child("Officer", "police_officer", new Vector2(3.6f, -2.3f), 1.7f, Layer.Effect + 1);
+        stage.Prop("FaceStern", "angry_face", new Vector2(0f, -0.02f), 0.61f, Layer.Effect + 2, officer);
         caught.Child("Siren", "police_car", new Vector2(-3.9f, -3.4f), 1.0f, Layer.Effect + 1);
         caught.HidesWhenActing(puzzled)
             .Clips(Caught());

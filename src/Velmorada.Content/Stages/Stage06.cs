@@ -199,14 +199,15 @@ public sealed class Stage06 : StageDefinition
             .Sound(2.0f, 2)
             .EndsStep();
 
-    // The child takes the bone; the dog leaps at him, and he flees in tears with the dog at his heels.
+    // The child takes the bone; the dog leaps at him, and he flees in tears with the dog at his heels (both still in view
+    // when the ending shows).
     private static AnimationClip Pounce() =>
         new AnimationClip("Pounce", 3.0f)
             .Shown("Gift", 0f, 0.75f)
             .PopIn("Gift", 0f)
             .Shown("Pouncer", 0f)
             .Path("Pouncer", (0.35f, DogAt - HoleAt), (0.7f, new Vector2(-1.0f, 0.6f)), (0.85f, new Vector2(0f, 0.15f)),
-                (1.5f, new Vector2(0f, 0.15f)), (2.7f, new Vector2(3.3f, -0.9f)))
+                (1.5f, new Vector2(0f, 0.15f)), (2.7f, new Vector2(1.15f, -0.7f)))
             .Sound(0.35f, 2)
             .HiddenFrom("Peek", 0.85f)
             .Shown("Tumble", 0.85f, 1.5f)
@@ -214,7 +215,7 @@ public sealed class Stage06 : StageDefinition
             .Shown("Bonk", 0.85f, 1.2f)
             .Sound(0.85f, 0)
             .Shown("Crier", 1.4f)
-            .Path("Crier", (1.4f, new Vector2(0f, 0.2f)), (2.4f, new Vector2(3.5f, -0.7f)))
+            .Path("Crier", (1.4f, new Vector2(0f, 0.2f)), (2.4f, new Vector2(2.15f, -0.6f)))
             .Sound(1.5f, 1)
             .EndsStep();
 }

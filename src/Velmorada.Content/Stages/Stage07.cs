@@ -171,6 +171,9 @@ public sealed class Stage07 : StageDefinition
         stage.Prop("Yolk", "button_round", new Vector2(0.04f, 0.04f), 0.24f, Layer.Effect + 1, hat)
             .GetComponent<SpriteRenderer>()!.Color = Palette.Sun;
         cook.Child("Dizzy", "dizzy", new Vector2(0f, 1.6f), 0.5f);
+        // His face in the misses: aghast at the sock soup, sheepish under the egg.
+        stage.Prop("FaceShock", "astonished_face", new Vector2(-0.02f, 0.38f), 0.88f, Layer.Character + 1, cook.Object, active: false);
+        stage.Prop("FaceSheepish", "woozy_face", new Vector2(-0.02f, 0.38f), 0.88f, Layer.Character + 1, cook.Object, active: false);
 
         cook.Clips(EggOnHead());
         cook.Step().OnDrop(egg).Plays("EggHead").Reports(ramen, countsMiss: true);
@@ -247,6 +250,7 @@ public sealed class Stage07 : StageDefinition
             .PopIn("Point", 1.6f)
             .Sizes("Cook/EggHat", (0f, 1f), (1.8f, 1f), (2.0f, 1.35f), (2.2f, 1f), (2.4f, 1.35f), (2.6f, 1f))
             .Sound(1.8f, 1)
+            .Shown("Cook/FaceSheepish", 1.8f)
             .Wobble("Cook", 1.9f, 2.8f, 6f, 4)
             .Shown("Sweat", 2.0f)
             .PopIn("Sweat", 2.0f)
@@ -269,6 +273,7 @@ public sealed class Stage07 : StageDefinition
             .Rotation("Out", (0f, 0f), (1.9f, 0f), (3.2f, 540f))
             .Shown("Shock", 2.0f)
             .PopIn("Shock", 2.0f)
+            .Shown("Ramen/Cook/FaceShock", 2.0f)
             .EndsStep();
     }
 }

@@ -169,7 +169,9 @@ public sealed class Stage10 : StageDefinition
         var rider = stage.Prop("Rider", "walker", new Vector2(0.1f, 0.75f), 1.0f, Layer.Character + 3, car, active: false);
         rider.Transform.LocalEulerAngles = new Vector3(0f, 0f, -80f);
         var stars = stage.Prop("RiderStars", "dizzy", new Vector2(-0.55f, 1.0f), 0.45f, Layer.Effect, car, active: false);
-        car.AddComponent(new EnemyMiss { missNum = MissCar, show = [rider, stars] });
+        stage.Prop("RiderFace", "dizzy_face", new Vector2(0f, 0.4f), 0.3f, Layer.Character + 4, rider);
+        // With him on its roof the car crawls, so that the ending's last frame still shows the two of them.
+        car.AddComponent(new EnemyMiss { missNum = MissCar, show = [rider, stars], carrySpeed = 0.15f });
         var anime = car.AddComponent<Animator>();
         anime.AddState(new AnimationClip("Drive", 3.4f)
             .Path("", (0f, new Vector2(4.8f, LaneY)), (3.4f, new Vector2(-5.4f, LaneY)))

@@ -199,6 +199,10 @@ public sealed class Stage13 : StageDefinition
         foreach (var jet in jets) cat.Child(jet.Name, "sweat_droplets", new Vector2(-0.45f, 0.2f), 0.5f);
         cat.Child("Drenched", "water_wave", runnerFromCat + new Vector2(0f, 0.2f), 1.4f);
         cat.Child("Note", "musical_note", new Vector2(0.5f, 0.55f), 0.45f);
+        // The runner is drawn in profile: a fuming mark behind his head and a front-facing face in a bubble say how he takes it.
+        cat.Child("Fuming", "anger_symbol", runnerFromCat + new Vector2(0.35f, 1.4f), 0.5f, Layer.Effect + 2);
+        var grumble = cat.Child("Grumble", "speech_balloon", runnerFromCat + new Vector2(0.7f, 2.15f), 0.95f, Layer.Effect + 2);
+        stage.Prop("GrumbleFace", "angry_face", new Vector2(0f, 0.08f), 0.5f, Layer.Effect + 3, grumble);
 
         var spray = new AnimationClip("Spray", 3.2f)
             .Shown("Can", 0f, 1.35f)
@@ -212,6 +216,10 @@ public sealed class Stage13 : StageDefinition
             .PopIn("Drenched", 1.9f, 1f, 0.3f)
             .Shown("Note", 2.5f)
             .PopIn("Note", 2.5f)
+            .Shown("Fuming", 2.2f)
+            .PopIn("Fuming", 2.2f)
+            .Shown("Grumble", 2.35f)
+            .PopIn("Grumble", 2.35f)
             .Sound(2.3f, 2)
             .EndsStep();
         for (int i = 0; i < jets.Length; i++)

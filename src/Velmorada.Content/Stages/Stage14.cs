@@ -112,7 +112,7 @@ public sealed class Stage14 : StageDefinition
         }
         var anime = under.AddComponent<Animator>();
         anime.AddState(new AnimationClip("Smash", 1.2f)
-            .Shown("Crash", 0f, 0.5f)
+            .Shown("Crash", 0f)
             .PopIn("Crash", 0f, 1f, 0.12f)
             .Active("Crack1", (0f, true))
             .Active("Crack2", (0f, true))
@@ -171,7 +171,7 @@ public sealed class Stage14 : StageDefinition
             .EndsStep();
     }
 
-    // The broom swats at it: it shoots up, lands hard on the phone (the screen cracks), and bolts.
+    // The broom swats at it: it shoots up, lands hard on the phone (the screen cracks), and staggers off it, dizzy.
     private static AnimationClip Swept() =>
         new AnimationClip("Swept", 3.0f)
             .Shown("Sweep", 0f, 0.7f)
@@ -180,13 +180,13 @@ public sealed class Stage14 : StageDefinition
             .Shown("Shock", 0.3f, 1.3f)
             .PopIn("Shock", 0.3f)
             .Path("", (0.3f, CatAt), (0.7f, CatAt + new Vector2(0f, 1.6f)), (1.0f, CatAt + new Vector2(0.05f, -0.05f)),
-                (1.9f, CatAt + new Vector2(0.05f, -0.05f)), (2.7f, CatAt + new Vector2(2.6f, 0.1f)))
+                (1.9f, CatAt + new Vector2(0.05f, -0.05f)), (2.7f, CatAt + new Vector2(0.95f, -0.05f)))
             .Rotation("", (0.3f, 0f), (0.7f, 180f), (1.0f, 360f))
             .Event(1.0f, "CueState", "Smash")
             .Sound(1.0f, 1)
             .Event(1.0f, "Shake")
-            .Shown("Dizzy", 1.1f, 1.9f)
-            .Rotation("Dizzy", (1.1f, 0f), (1.9f, 360f))
+            .Shown("Dizzy", 1.1f)
+            .Rotation("Dizzy", (1.1f, 0f), (3.0f, 720f))
             .Shown("Dash", 2.0f)
             .Sound(2.0f, 2)
             .EndsStep();

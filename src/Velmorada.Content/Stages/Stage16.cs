@@ -260,23 +260,24 @@ public sealed class Stage16 : StageDefinition
             .PopIn("Trophy", 1.7f)
             .EndsStep();
 
-    // The bucket sits on its head like a hat; a spout sends it sky-high, and the whale dives off laughing.
+    // The bucket sits on its head like a hat; a spout sends it sky-high, and the whale sinks away laughing while the
+    // bucket drops back upside down on the water beside it.
     private static AnimationClip Spouted() =>
         new AnimationClip("Bucket", 2.8f)
             .HiddenFrom("Splash", 0f)
             .HiddenFrom("Drops", 0f)
-            .Shown("TinyBucket", 0f, 1.7f)
+            .Shown("TinyBucket", 0f)
             .Path("TinyBucket", (0f, new Vector2(-2.0f, 1.8f)), (0.4f, new Vector2(0.15f, 0.95f)), (1.0f, new Vector2(0.15f, 0.95f)),
-                (1.6f, new Vector2(0.6f, 6.0f)))
-            .Rotation("TinyBucket", (0f, 0f), (1.0f, 0f), (1.6f, 400f))
+                (1.6f, new Vector2(0.6f, 6.0f)), (2.6f, new Vector2(-1.4f, -0.1f)))
+            .Rotation("TinyBucket", (0f, 0f), (1.0f, 0f), (1.6f, 400f), (2.6f, 540f))
             .Sound(0.4f, 1)
             .Swap("", (0f, "whale"), (1.0f, "spouting_whale"), (1.7f, "whale"))
             .Sound(1.0f, 0)
             .Shown("Laugh", 1.35f)
             .PopIn("Laugh", 1.35f)
             .Sound(1.4f, 3)
-            .Path("", (0f, WhaleAt), (1.9f, WhaleAt), (2.6f, WhaleAt + new Vector2(0.4f, -1.7f)))
-            .Rotation("", (0f, 0f), (1.9f, 0f), (2.6f, -25f))
+            .Path("", (0f, WhaleAt), (1.9f, WhaleAt), (2.6f, WhaleAt + new Vector2(0.4f, -0.5f)))
+            .Rotation("", (0f, 0f), (1.9f, 0f), (2.6f, -15f))
             .HiddenFrom("FarLine", 1.9f)
             .EndsStep();
 

@@ -179,7 +179,9 @@ public sealed class Stage20 : StageDefinition
         doom.AddComponent<FollowView>();
         stage.Rect("Dim", Vector2.Zero, new Vector2(6.2f, 2f * StageBuilder.HalfHeight + 0.2f), Palette.Ink.WithAlpha(0f), Layer.Effect + 1, doom);
         stage.Prop("Clock", "hourglass_done", new Vector2(-1.6f, 3.1f), 1.1f, Layer.Effect + 2, doom, active: false);
-        stage.Prop("Sleeper", "hero", new Vector2(0f, -1.3f), 1.6f, Layer.Effect + 2, doom, active: false);
+        var sleeper = stage.Prop("Sleeper", "hero", new Vector2(0f, -1.3f), 1.6f, Layer.Effect + 2, doom, active: false);
+        stage.Prop("Dozing", "sleeping_face", new Vector2(-0.02f, 0.3f), 0.62f, Layer.Effect + 3, sleeper, active: false);
+        stage.Prop("Flattened", "knocked_out_face", new Vector2(-0.02f, 0.3f), 0.62f, Layer.Effect + 3, sleeper, active: false);
         stage.Prop("Zzz", "zzz", new Vector2(0.9f, -0.3f), 0.6f, Layer.Effect + 3, doom, active: false);
         stage.Prop("Foot", "troll", new Vector2(0.4f, 7.5f), 4.6f, Layer.Effect + 3, doom, active: false);
         stage.Prop("Boom", "collision", new Vector2(0f, -1.6f), 1.8f, Layer.Effect + 4, doom, active: false);
@@ -306,6 +308,8 @@ public sealed class Stage20 : StageDefinition
     private static AnimationClip Flick() =>
         new AnimationClip(GimmickMaster.MissState, 2.6f)
             .HiddenFrom("Patience", 0f)
+            // The master shows the brawl when this clip ends; at no size it stays out of the picture, one troll.
+            .Sizes("Brawl", (0f, 0f))
             .Sizes("Monster", (0f, Grown))
             .Path("Monster", (0f, GrownAt))
             .Event(0.2f, "CueState", "Flung")
@@ -365,6 +369,8 @@ public sealed class Stage20 : StageDefinition
             .Shown("Doom/Sleeper", 0.3f)
             .Scale("Doom/Sleeper", (0f, Vector3.One), (1.2f, Vector3.One), (1.3f, new Vector3(1.35f, 0.3f, 1f)))
             .Path("Doom/Sleeper", (0f, new Vector2(0f, -1.3f)), (1.2f, new Vector2(0f, -1.3f)), (1.3f, new Vector2(0f, -1.85f)))
+            .Shown("Doom/Sleeper/Dozing", 0.3f, 1.2f)
+            .Shown("Doom/Sleeper/Flattened", 1.2f)
             .Shown("Doom/Zzz", 0.6f, 1.2f)
             .Sound(0.6f, 0)
             .Shown("Doom/Foot", 0.9f)
