@@ -38,8 +38,8 @@ public static class EngineBenchmark
         foreach (int objects in new[] { SmallScene, LargeScene })
         {
             var r = Measure(objects, out string shape, FramesFor(objects));
-            output.WriteLine(string.Format(c, "engine frame, {0} objects: mean {1:0.000} ms ({2:0.000} µs per object), p99 {3:0.000} ms, allocated {4} B/frame",
-                objects, r.MeanMs, r.MeanMs * 1000 / objects, r.P99Ms, r.BytesPerFrame));
+            output.WriteLine(string.Format(c, "engine frame, {0} objects: mean {1:0.000} ms, median {2:0.000} ms ({3:0.000} µs per object), p99 {4:0.000} ms, allocated {5} B/frame",
+                objects, r.MeanMs, r.MedianMs, r.MedianMs * 1000 / objects, r.P99Ms, r.BytesPerFrame));
             output.WriteLine("  " + shape);
         }
     }
@@ -47,8 +47,8 @@ public static class EngineBenchmark
     /// <summary>Measured frames for a scene size: about four million object-frames, at least 100.</summary>
     public static int FramesFor(int objects) => Math.Max(100, 4_000_000 / objects);
 
-    /// <summary>Mean and 99th percentile frame time in ms, and bytes allocated per frame, for a scene of <paramref name="objects"/> objects.</summary>
-    public static (double MeanMs, double P99Ms, long BytesPerFrame) Measure(int objects, out string shape, int measuredFrames = MeasuredFrames)
+    /// <summary>Mean, median and 99th percentile frame time in ms, and bytes allocated per frame, for a scene of <paramref name="objects"/> objects.</summary>
+    public static (double MeanMs, double MedianMs, double P99Ms, long BytesPerFrame) Measure(int objects, out string shape, int measuredFrames = MeasuredFrames)
     {
         var scene = BuildScene(Math.Max(1, objects / PerGroup), out var drifters);
         var drawList = new DrawList();
@@ -69,7 +69,7 @@ public static class EngineBenchmark
         shape = string.Format(CultureInfo.InvariantCulture,
             "{0} moving, {1} areas, {2} overlapping pairs, {3:0.0} trigger enters/frame, {4} draw commands, {5} tweens, {6} animation players",
             drifters.Count, scene.Physics.Count, scene.Physics.PairCount, entersPerFrame, drawList.Count, scene.Tweens.Count, scene.Animation.Count);
-        return (times.Mean(), times.Percentile(0.99), allocated / measuredFrames);
+        return (times.Mean(), times.Percentile(0.5), times.Percentile(0.99), allocated / measuredFrames);
     }
 
     private static void Frame(Scene scene, DrawList drawList)

@@ -146,7 +146,8 @@ public static class GoalTable
     {
         var small = EngineBenchmark.Measure(EngineBenchmark.SmallScene, out _, EngineBenchmark.FramesFor(EngineBenchmark.SmallScene));
         var large = EngineBenchmark.Measure(EngineBenchmark.LargeScene, out _, EngineBenchmark.FramesFor(EngineBenchmark.LargeScene));
-        double perSmall = small.MeanMs * 1000 / EngineBenchmark.SmallScene, perLarge = large.MeanMs * 1000 / EngineBenchmark.LargeScene;
+        // Medians: a frame that another process on the machine slowed does not move them.
+        double perSmall = small.MedianMs * 1000 / EngineBenchmark.SmallScene, perLarge = large.MedianMs * 1000 / EngineBenchmark.LargeScene;
         double ratio = perLarge / perSmall;
         return new GoalRow("engine cost per object, 32k objects against 2k",
             string.Create(C, $"{ratio:0.00}x ({perSmall:0.000} -> {perLarge:0.000} µs per object)"), "<= 1.5x", ratio <= 1.5);

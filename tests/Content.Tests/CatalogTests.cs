@@ -54,7 +54,7 @@ public sealed class CatalogTests
     }
 
     [Fact]
-    public void Picture_tables_show_the_composed_pictures_by_stage_and_miss_number()
+    public void Picture_tables_show_the_captured_pictures_by_stage_and_miss_number()
     {
         Assert.Equal("sprites/pictures/stage01", Catalog.StagePictures()[0]!.Texture);
         Assert.Equal("sprites/pictures/clear20", Catalog.ClearPictures()[19]!.Texture);
@@ -66,7 +66,7 @@ public sealed class CatalogTests
     }
 
     [Fact]
-    public void A_stage_without_composed_pictures_shows_its_own_icons()
+    public void A_stage_without_captured_pictures_shows_its_own_icons()
     {
         var catalog = new StageCatalog([new UnpicturedStage()]);
 

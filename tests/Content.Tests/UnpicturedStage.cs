@@ -3,7 +3,7 @@ using Velmorada.Content.Walkthroughs;
 
 namespace Content.Tests;
 
-/// <summary>A stage numbered past the game's twenty, so no composed picture exists for it or its miss.</summary>
+/// <summary>A stage numbered past the game's twenty, so no captured picture exists for it or its miss.</summary>
 internal sealed class UnpicturedStage : StageDefinition
 {
     public const int MissNumber = 90;

@@ -13,6 +13,16 @@ public static class PictureFraming
     [
         // The child stands in the foreground, lower than the play area's middle.
         ("stage17", At(0f, 0f, 6f)), ("hint17", At(0f, 0f, 6f)), ("clear17", At(0f, 0f, 6f)), ("miss23", At(0f, 0f, 6f)),
+        // The traveller at the gate stands low in the play area.
+        ("miss20", At(0f, 0f, 6f)),
+        // The snapped rod: the angler back on his pier, whatever the camera was doing.
+        ("miss22", At(0f, 0.3f, 6f)),
+        // The girl, the table and the cake; the balloons above can go.
+        ("stage18", At(0.2f, 0f, 4.8f)), ("clear18", At(0.2f, 0f, 4.8f)), ("miss24", At(0.2f, 0f, 4.8f)),
+        ("miss25", At(0.2f, 0f, 4.8f)), ("miss32", At(0.2f, 0f, 4.8f)),
+        // The man behind the counter and the oven he waits at.
+        ("stage19", At(0.3f, 0.3f, 5f)), ("hint19", At(0.3f, 0.3f, 5f)), ("clear19", At(0.3f, 0.3f, 5f)),
+        ("miss26", At(0.3f, 0.3f, 5f)), ("miss27", At(0.3f, 0.3f, 5f)), ("miss35", At(0.3f, 0.3f, 5f)),
         // The hint is the armoury on the right half: the dagger, the shield and the gem.
         ("hint20", At(StageBuilder.RightHalfX, 0.6f, 6f)),
     ];

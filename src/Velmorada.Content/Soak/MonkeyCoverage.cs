@@ -24,6 +24,11 @@ public sealed class MonkeyCoverage
     public int Interstitials { get; private set; }
     public int RewardedVideos { get; private set; }
     public double Seconds { get; private set; }
+
+    /// <summary>The most tweens, timed routines and scene roots alive at once: they must not grow with the play.</summary>
+    public int PeakTweens { get; private set; }
+    public int PeakRoutines { get; private set; }
+    public int PeakRoots { get; private set; }
     public int Stages => _stages.Count;
     public int MissEndings => _missEndings.Count;
 
@@ -40,6 +45,9 @@ public sealed class MonkeyCoverage
         if (!_interstitialCard.IsAlive()) FindAdCards(scene);
         if (Rose(ref _interstitial, _interstitialCard)) Interstitials++;
         if (Rose(ref _rewarded, _rewardedCard)) RewardedVideos++;
+        PeakTweens = Math.Max(PeakTweens, scene.Tweens.Count);
+        PeakRoutines = Math.Max(PeakRoutines, scene.Routines.Count);
+        PeakRoots = Math.Max(PeakRoots, scene.Roots.Count);
     }
 
     /// <summary>Adds another session's counts to these.</summary>
@@ -53,12 +61,15 @@ public sealed class MonkeyCoverage
         Interstitials += other.Interstitials;
         RewardedVideos += other.RewardedVideos;
         Seconds += other.Seconds;
+        PeakTweens = Math.Max(PeakTweens, other.PeakTweens);
+        PeakRoutines = Math.Max(PeakRoutines, other.PeakRoutines);
+        PeakRoots = Math.Max(PeakRoots, other.PeakRoots);
         _stages.UnionWith(other._stages);
         _missEndings.UnionWith(other._missEndings);
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{StageStarts} stage starts on {Stages} stages, {Clears} clears, {Misses} misses ({MissEndings} miss endings), {Endings} ending sequences, {ReviewPrompts} review prompts, {Interstitials} interstitials, {RewardedVideos} rewarded videos, {Seconds / 3600:0.0} h of game time");
+        $"{StageStarts} stage starts on {Stages} stages, {Clears} clears, {Misses} misses ({MissEndings} miss endings), {Endings} ending sequences, {ReviewPrompts} review prompts, {Interstitials} interstitials, {RewardedVideos} rewarded videos, {Seconds / 3600:0.0} h of game time; at most {PeakTweens} tweens, {PeakRoutines} routines, {PeakRoots} scene roots at once");
 
     // The simulated ad network builds its overlay on first use.
     private void FindAdCards(Scene scene)

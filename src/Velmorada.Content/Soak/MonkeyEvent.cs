@@ -26,9 +26,9 @@ public readonly record struct MonkeyEvent(
 
     public static MonkeyEvent Hold(float x, float y, int frames) => new(MonkeyEventKind.Hold, new Vector2(x, y), Frames: frames);
 
-    /// <summary>The <paramref name="index"/>-th button named <paramref name="name"/> that a touch would reach.</summary>
-    public static MonkeyEvent Button(string name, int index = 0, bool quick = false) =>
-        new(MonkeyEventKind.Button, Name: name, Index: index, Quick: quick);
+    /// <summary>The <paramref name="index"/>-th shown button named <paramref name="name"/>, tapped <paramref name="times"/> times in a row.</summary>
+    public static MonkeyEvent Button(string name, int index = 0, bool quick = false, int times = 1) =>
+        new(MonkeyEventKind.Button, Name: name, Index: index, Quick: quick, Frames: times);
 
     /// <summary>The stage object named <paramref name="name"/> (or the item of that name in the bar).</summary>
     public static MonkeyEvent Touch(string name, bool quick = false) => new(MonkeyEventKind.Touch, Name: name, Quick: quick);
@@ -36,6 +36,8 @@ public readonly record struct MonkeyEvent(
     public static MonkeyEvent Walk(WalkStep step) => new(MonkeyEventKind.Walk, Step: step);
 
     public static MonkeyEvent TitleRoute() => new(MonkeyEventKind.TitleRoute);
+
+    public static MonkeyEvent Back() => new(MonkeyEventKind.Back);
 
     public static MonkeyEvent Resize(float width, float height) => new(MonkeyEventKind.Resize, new Vector2(width, height));
 
@@ -52,10 +54,11 @@ public readonly record struct MonkeyEvent(
             MonkeyEventKind.Release => "Release()",
             MonkeyEventKind.Drag => string.Create(c, $"Drag({At.X:0}, {At.Y:0}, {To.X:0}, {To.Y:0}, {Frames})"),
             MonkeyEventKind.Hold => string.Create(c, $"Hold({At.X:0}, {At.Y:0}, {Frames})"),
-            MonkeyEventKind.Button => string.Create(c, $"Button(\"{Name}\", {Index}{(Quick ? ", quick: true" : "")})"),
+            MonkeyEventKind.Button => string.Create(c, $"Button(\"{Name}\", {Index}{(Quick ? ", quick: true" : "")}{(Frames > 1 ? $", times: {Frames}" : "")})"),
             MonkeyEventKind.Touch => $"Touch(\"{Name}\"{(Quick ? ", quick: true" : "")})",
             MonkeyEventKind.Walk => $"Walk({StepCode(Step)})",
             MonkeyEventKind.TitleRoute => "TitleRoute()",
+            MonkeyEventKind.Back => "Back()",
             MonkeyEventKind.Resize => string.Create(c, $"Resize({At.X:0}, {At.Y:0})"),
             MonkeyEventKind.Wait => string.Create(c, $"Wait({Frames})"),
             _ => Kind.ToString(),

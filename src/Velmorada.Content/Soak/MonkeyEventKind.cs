@@ -33,6 +33,9 @@ public enum MonkeyEventKind
     /// <summary>Presses the visible controls that lead back to the title, for up to a few seconds.</summary>
     TitleRoute,
 
+    /// <summary>The back key (Esc, a mouse's back button), as the host hands it to the game.</summary>
+    Back,
+
     /// <summary>The game screen changes size, as a resized window does.</summary>
     Resize,
 

@@ -6,6 +6,7 @@ using Engine.UI;
 using Velmorada.Content.Screens;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
+using Velmorada.Game;
 using Velmorada.Gimmicks;
 using Velmorada.Platform;
 using Velmorada.Save;
@@ -36,7 +37,7 @@ public sealed class MonkeySession : IDisposable
 
     // The controls a way back to the title presses, in order of preference.
     private static readonly string[] TitleRoute =
-        ["TitleButton", "LaterButton", "Close", "Skip", "CloseButton", "SkipButton", "SelectButton", "OptionButton"];
+        ["TitleButton", "LaterButton", "NoButton", "Close", "Skip", "CloseButton", "SkipButton", "SelectButton", "OptionButton"];
 
     private readonly MonkeySetup _setup;
     private readonly Random _random;
@@ -54,6 +55,7 @@ public sealed class MonkeySession : IDisposable
     private SoakWatch _watch = null!;
     private WalkthroughRunner _queries = null!;
     private bool _held;
+    private BackKey? _backKey;
     private GameObject? _walkStage;
     private Walkthrough? _walk;
     private int _walkStep;
@@ -148,12 +150,13 @@ public sealed class MonkeySession : IDisposable
         if (roll < 820) return NextTouch() ?? NextButton() ?? MonkeyEvent.Wait(1);
         if (roll < 890) return NextWalk() ?? NextButton() ?? MonkeyEvent.Wait(1);
         if (roll < 897) return MonkeyEvent.TitleRoute();
-        if (roll < 902)
+        if (roll < 902) return MonkeyEvent.Back();
+        if (roll < 907)
         {
             var screen = MonkeySetup.Screens[_random.Next(MonkeySetup.Screens.Length)];
             return MonkeyEvent.Resize(screen.X, screen.Y);
         }
-        if (roll < 912) return MonkeyEvent.Wait(_random.Next(20, 140));
+        if (roll < 917) return MonkeyEvent.Wait(_random.Next(20, 140));
         return MonkeyEvent.Wait(_random.Next(1, 12));
     }
 
@@ -163,6 +166,8 @@ public sealed class MonkeySession : IDisposable
     public void Dispose()
     {
         SaveData.Flush();
+        // The quit question's Yes only asks the program to end; a soak goes on.
+        AppExit.Reset();
         GameText.SetLanguage(_languageBefore);
         if (_settingsBefore != null) GameSettings.Current = _settingsBefore;
         Log.Sink = _sinkBefore;
@@ -211,7 +216,9 @@ public sealed class MonkeySession : IDisposable
                 if (button.Name == chosen.Name) index++;
             }
         _buttons.Clear();
-        return chosen == null ? null : MonkeyEvent.Button(chosen.Name, index, quick: _random.Next(4) == 0);
+        // Now and then the impatient double or triple tap.
+        int times = _random.Next(10) == 0 ? _random.Next(2, 4) : 1;
+        return chosen == null ? null : MonkeyEvent.Button(chosen.Name, index, quick: _random.Next(4) == 0, times);
     }
 
     private MonkeyEvent? NextTouch()
@@ -323,8 +330,16 @@ public sealed class MonkeySession : IDisposable
                 StepFrame();
                 break;
             case MonkeyEventKind.Button:
-                if (ButtonCentre(e.Name, e.Index) is { } centre) Tap(centre, e.Quick);
-                else StepFrame();
+                for (int i = 0; i < Math.Max(1, e.Frames); i++)
+                {
+                    if (ButtonCentre(e.Name, e.Index) is { } centre) Tap(centre, e.Quick);
+                    else StepFrame();
+                }
+                break;
+            case MonkeyEventKind.Back:
+                LetGo();
+                (_backKey ??= _scene.FindObjectOfType<BackKey>())?.Press();
+                StepFrame();
                 break;
             case MonkeyEventKind.Touch:
                 if (_queries.WorldPoint(e.Name, out var at, out _)) Tap(at, e.Quick);

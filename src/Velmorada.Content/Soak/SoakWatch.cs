@@ -7,13 +7,15 @@ using Velmorada.Content.Screens;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
 using Velmorada.Gimmicks;
+using Velmorada.Save;
 using Velmorada.Util;
 
 namespace Velmorada.Content.Soak;
 
 /// <summary>
 /// Checks a game scene after every frame of random play and reports the first invariant that breaks:
-/// no exception and no error line; no result panel outside its own stage and never both at once; an ending, once
+/// no exception and no error line; no result panel outside its own stage and never both at once, and none whose
+/// result the save does not have; an ending, once
 /// decided, reaches its result (the stage is not left before) and its message does not outlive the stage; touch never blocked
 /// for <see cref="SoftLockSeconds"/> of game time while nothing animates or counts down; and always some visible control
 /// that would act on the way back to the title (the title's own start control counts), never
@@ -31,7 +33,7 @@ public sealed class SoakWatch
     private static readonly HashSet<string> DeadEnds = new(StringComparer.Ordinal)
     {
         "SoundButton", "MoreGamesButton", "FollowButton", "BlogButton", "PrivacyButton", "StoreButton", "RateButton",
-        "ShareButton", "OneMoreButton", "ReviewButton", "WatchButton",
+        "ShareButton", "OneMoreButton", "ReviewButton", "WatchButton", "YesButton",
     };
 
     // Controls whose press does nothing while touch is blocked.
@@ -116,7 +118,8 @@ public sealed class SoakWatch
         bool clear = Shown(ui.clearUI), miss = Shown(ui.missUI);
         if (clear && miss) return Fail(MonkeyFault.StalePanel, "the clear and the miss panel show at once");
         bool shown = clear || miss;
-        if (shown && !_resultShown) _resultStage = gm.stageNum;
+        bool rose = shown && !_resultShown;
+        if (rose) _resultStage = gm.stageNum;
         _resultShown = shown;
         if (!shown) return true;
 
@@ -129,6 +132,12 @@ public sealed class SoakWatch
         if (Shown(ui.titleUI)) return Fail(MonkeyFault.StalePanel, $"the {panel} panel of stage {stage} shows with the title");
         if (Shown(ui.selectUI)) return Fail(MonkeyFault.StalePanel, $"the {panel} panel of stage {stage} shows with the stage select");
         if (Shown(gm.stageStartUI)) return Fail(MonkeyFault.StalePanel, $"the {panel} panel of stage {stage} shows with a stage's start caption");
+        // A result shown is a result kept: the save has it by the time its panel comes up.
+        var save = SaveData.Instance;
+        if (rose && clear && !save.IsStageCleared(_resultStage))
+            return Fail(MonkeyFault.StalePanel, $"the clear panel of stage {stage} shows, but the save has no clear of it");
+        if (rose && miss && !save.IsMissFound(gm.missNum))
+            return Fail(MonkeyFault.StalePanel, $"the miss panel of stage {stage} shows miss {Number(gm.missNum)}, but the save has not found it");
         return true;
     }
 

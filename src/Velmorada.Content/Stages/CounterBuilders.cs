@@ -39,7 +39,7 @@ public static class CounterBuilders
     {
         var obj = stage.Place(new GameObject(name) { Tag = CountGimmickTag }, local, counter.Object);
         obj.AddComponent(new BoxCollider2D { Size = size });
-        stage.SaysNo(obj, new Vector2(0f, size.Y / 2f + 0.3f));
+        stage.SaysNo(obj, new Vector2(0f, size.Y / 2f + 0.3f), pictured: false);
         return obj.AddComponent(new CountGimmick { gimmickItem = item });
     }
 

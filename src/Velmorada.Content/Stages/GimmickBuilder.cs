@@ -22,7 +22,7 @@ public sealed class GimmickBuilder
         Area = obj.AddComponent(new BoxCollider2D { Size = area });
         Anime = obj.AddComponent<Animator>();
         Set = obj.AddComponent<GimmickSet>();
-        Refusal = stage.SaysNo(obj, MarkAt(area, Vector2.Zero));
+        Refusal = stage.SaysNo(obj, MarkAt(area, Vector2.Zero), pictured: body != null);
     }
 
     /// <summary>Its answer to a drop none of its steps takes.</summary>

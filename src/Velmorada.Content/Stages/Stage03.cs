@@ -60,7 +60,7 @@ public sealed class Stage03 : StageDefinition
         door.Child("Leaf", "door", Vector2.Zero, 3.05f, Layer.Decor + 2, active: true);
         var man = door.Child("Man", "person_standing", new Vector2(-2.3f, -0.2f), 2.4f, Layer.Character, active: true);
         // His face as the neighbour shouts at him.
-        stage.Prop("FaceShock", "astonished_face", new Vector2(0.02f, 0.86f), 0.36f, Layer.Character + 1, man, active: false);
+        stage.Prop("FaceShock", "astonished_face", new Vector2(0.02f, 0.75f), 0.4f, Layer.Character + 1, man, active: false);
         var puzzled = door.Child("Puzzled", "thought_balloon", new Vector2(-1.55f, 1.75f), 0.95f, Layer.Effect, active: true);
         stage.Prop("Question", "question_mark", new Vector2(0f, 0.05f), 0.45f, Layer.Effect + 1, puzzled);
         door.Child("Turn", "old_key", new Vector2(0.45f, -0.1f), 0.5f, Layer.Effect);

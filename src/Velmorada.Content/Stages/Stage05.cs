@@ -114,6 +114,7 @@ public sealed class Stage05 : StageDefinition
         caught.Object.AddComponent(new SpriteRenderer { Size = new Vector2(0.01f, 0.01f), Color = Color.Clear, SortingOrder = Layer.Effect + 2 });
         caught.Sounds("ビシッとツッコミ2", "間抜け3", "剣の素振り1");
         caught.Child("Alarm", "exclamation_mark", guardHead + new Vector2(0.45f, 1.0f), 0.7f);
+        caught.Child("FaceAlarm", "astonished_face", GuardFace, 0.55f, Layer.Character + 1);
         caught.Child("Whistle", "postal_horn", guardHead + new Vector2(-0.55f, -0.2f), 0.55f, Layer.Effect + 1);
         caught.Child("Blast", "collision", guardHead + new Vector2(-1.2f, 0.05f), 0.7f);
         caught.Child("Stop", "stop_sign", new Vector2(0f, 0.1f), 1.5f, Layer.Effect + 1);
@@ -140,6 +141,7 @@ public sealed class Stage05 : StageDefinition
     private static AnimationClip Caught() =>
         new AnimationClip("Caught", 3.0f)
             .Shown("Alarm", 0f)
+            .Shown("FaceAlarm", 0f)
             .PopIn("Alarm", 0f, 1f, 0.15f)
             .Sound(0f, 0)
             .Shown("Whistle", 0.3f)
@@ -169,6 +171,7 @@ public sealed class Stage05 : StageDefinition
         nail.Child("Bang", "collision", new Vector2(0f, 1.3f), 0.9f, Layer.Effect + 1);
         nail.Child("Stars", "dizzy", GuardFace + new Vector2(0f, 1.2f), 0.6f, Layer.Effect);
         nail.Child("Angry", "anger_symbol", GuardFace + new Vector2(0.65f, 0.75f), 0.5f, Layer.Effect);
+        nail.Child("FaceCross", "angry_face", GuardFace, 0.55f, Layer.Character + 1);
         nail.HidesWhenActing(puzzled, watch).Clips(Bang());
         nail.Step().OnDrop(hammer).Miss(MissFramed, "Bang");
         return nail;
@@ -246,6 +249,7 @@ public sealed class Stage05 : StageDefinition
             .Shown("Stars", 1.35f)
             .Rotation("Stars", (0f, 0f), (1.35f, 0f), (2.8f, 540f))
             .Shown("Angry", 1.7f)
+            .Shown("FaceCross", 1.35f)
             .PopIn("Angry", 1.7f)
             .Sound(1.35f, 2)
             .EndsStep();

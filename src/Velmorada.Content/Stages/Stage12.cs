@@ -183,7 +183,9 @@ public sealed class Stage12 : StageDefinition
             .Sounds("決定、ボタン押下34", "ビシッとツッコミ2", "間抜け3");
         Doors(lift);
         lift.ChildRect("Water", Vector2.Zero, new Vector2(1.8f, 2.85f), Color.FromHex("#3FA7E0"), Layer.Character, active: false);
-        lift.Child("Swimmer", "office_worker", new Vector2(0f, 0.25f), 1.6f, Layer.Character + 1);
+        var swimmer = lift.Child("Swimmer", "office_worker", new Vector2(0f, 0.25f), 1.6f, Layer.Character + 1);
+        // No smile for a man in a lift full of water.
+        stage.Prop("FaceFlooded", "screaming_face", new Vector2(0.03f, 0.17f), 0.6f, Layer.Character + 2, swimmer);
         lift.Child("Bubbles", "sweat_droplets", new Vector2(0.5f, 1.0f), 0.45f, Layer.Character + 1);
         lift.ChildRect("Flood", new Vector2(0.7f, -1.95f), new Vector2(6.05f, 1.2f), Color.FromHex("#3FA7E0").WithAlpha(0.85f), Layer.Effect, active: false);
         lift.Child("Wave", "water_wave", new Vector2(0.2f, -0.4f), 1.0f, Layer.Effect + 1);

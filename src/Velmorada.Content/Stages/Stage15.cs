@@ -100,14 +100,16 @@ public sealed class Stage15 : StageDefinition
 
         gate.ChildRect("Booth", GuardAt + new Vector2(0f, -0.3f), new Vector2(1.5f, 3.2f), Color.FromHex("#CFE3F2"), Layer.Prop);
         gate.ChildRect("BoothFront", GuardAt + new Vector2(0f, -1.35f), new Vector2(1.5f, 1.1f), Color.FromHex("#7FA7C9"), Layer.Character + 1);
-        gate.Child("Guard", "police_officer", GuardAt, 1.9f, Layer.Character, active: true);
+        var guard = gate.Child("Guard", "police_officer", GuardAt, 1.9f, Layer.Character, active: true);
+        stage.Prop("FaceStern", "angry_face", new Vector2(0f, -0.02f), 0.68f, Layer.Character + 1, guard, active: false);
         gate.Child("Nod", "check_mark_button", GuardAt + new Vector2(-0.2f, 1.25f), 0.55f);
         gate.Child("Stop", "stop_sign", GuardAt + new Vector2(-0.95f, 0.1f), 0.9f, Layer.Effect + 1);
         gate.Child("Horn", "megaphone", GuardAt + new Vector2(-0.55f, 0.45f), 0.5f);
         gate.Child("Shout", "exclamation_mark", GuardAt + new Vector2(0.3f, 1.2f), 0.7f);
 
         gate.Child("Train", "train", TrainAt, 2.4f, Layer.Decor + 3, active: true);
-        gate.Child("Traveller", "person_standing", TravellerAt, 2.1f, Layer.Character + 2, active: true);
+        var traveller = gate.Child("Traveller", "person_standing", TravellerAt, 2.1f, Layer.Character + 2, active: true);
+        stage.Prop("FaceCaught", "astonished_face", new Vector2(0.02f, 0.66f), 0.35f, Layer.Character + 3, traveller, active: false);
         gate.Child("Held", "ticket", TravellerAt + new Vector2(0.65f, 0.45f), 0.4f);
         gate.Child("Sweat", "sweat_droplets", TravellerAt + new Vector2(0.5f, 0.8f), 0.5f);
         gate.Child("Hearts", "red_heart", TrainAt + new Vector2(0.9f, 0.6f), 0.55f);
@@ -166,6 +168,8 @@ public sealed class Stage15 : StageDefinition
             .PopIn("Horn", 0.6f)
             .Shown("Shout", 0.7f)
             .PopIn("Shout", 0.7f)
+            .Shown("Guard/FaceStern", 0.7f)
+            .Shown("Traveller/FaceCaught", 0.7f)
             .Sound(0.7f, 1)
             .Sound(1.0f, 1)
             .Shown("Stop", 0.9f)

@@ -177,7 +177,8 @@ public sealed class Stage16 : StageDefinition
     private static GameObject BuildSnap(StageBuilder stage)
     {
         var snap = stage.Group("Snap", AnglerAt + new Vector2(Dragged, 0f));
-        stage.Prop("Man", "person_standing", Vector2.Zero, 2.0f, Layer.Character, snap);
+        var man = stage.Prop("Man", "person_standing", Vector2.Zero, 2.0f, Layer.Character, snap);
+        stage.Prop("FaceSnap", "dizzy_face", new Vector2(0.02f, 0.63f), 0.33f, Layer.Character + 1, man, active: false);
         var stub = stage.Group("Stub", Hand, snap);
         stub.Transform.LocalEulerAngles = new Vector3(0f, 0f, RodBent);
         stage.Segment("Stick", Vector2.Zero, new Vector2(0.9f, 0f), 0.07f, Palette.WoodDark, Layer.Character + 1, stub);
@@ -284,6 +285,7 @@ public sealed class Stage16 : StageDefinition
     private static AnimationClip SnapClip(Vector2 breakAt) =>
         new AnimationClip("Snap", 2.6f)
             .Rotation("Man", (0f, 0f), (0.08f, 4f), (0.16f, -4f), (0.24f, 4f), (0.3f, 0f), (0.5f, 0f), (1.0f, -85f))
+            .Shown("Man/FaceSnap", 0.5f)
             .Shown("Line", 0f, 0.33f)
             .Shown("Crack", 0.32f, 0.75f)
             .PopIn("Crack", 0.32f, 1f, 0.15f)

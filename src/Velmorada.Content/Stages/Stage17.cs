@@ -90,7 +90,7 @@ public sealed class Stage17 : StageDefinition
         var at = new Vector2(-1.75f, -2.1f);
         Backdrop.Shadow(stage, at + new Vector2(0f, -0.88f), 1.0f);
         var kid = stage.Prop("Kid", "person_standing", at, 1.8f, Layer.Character + 2);
-        stage.Prop("FaceSooty", "dizzy_face", new Vector2(0.01f, 0.64f), 0.27f, Layer.Character + 3, kid, active: false);
+        stage.Prop("FaceSooty", "dizzy_face", new Vector2(0.01f, 0.57f), 0.3f, Layer.Character + 3, kid, active: false);
         stage.Prop("Shout", "exclamation_mark", new Vector2(0.45f, 0.85f), 0.5f, Layer.Effect, kid, active: false);
         stage.Prop("Soot", "cloud", new Vector2(0f, 0.75f), 0.8f, Layer.Effect, kid, active: false)
             .GetComponent<SpriteRenderer>()!.Color = Palette.InkSoft;

@@ -23,6 +23,11 @@ public sealed class Stage18 : StageDefinition
     private static readonly Vector2 CakeAt = new(-1.35f, -0.33f);
     private static readonly Vector2 PresentAt = new(-0.2f, -2.45f);
     private static readonly Vector2 GirlAt = new(1.65f, -0.75f);
+
+    // On the girl: her face, the puppy in her arms, where the cupcake flies from.
+    private static readonly Vector2 Face = new(0.01f, 0.76f);
+    private static readonly Vector2 HeldAt = new(-0.3f, 0.2f);
+    private static readonly Vector2 FlyFrom = new(-2.2f, 0.2f);
     private static readonly Vector2 BowlAt = new(-2.2f, -2.6f);
     private const float TableTop = -0.95f;
 
@@ -60,10 +65,11 @@ public sealed class Stage18 : StageDefinition
         girl.Object.AddComponent(new AnimationCue { target = cake.Anime });
 
         var tut = PointAtGirl(stage);
-        var puppy = stage.Item("Puppy", "puppy", PresentAt, 0.7f).StartsHidden();
+        // The puppy is a whole little dog, as the dogs of the other stages are; only her dream shows its face.
+        var puppy = stage.Item("Puppy", "dog", PresentAt, 0.7f).StartsHidden();
         // Nothing picks the puppies up themselves (the present and the bowl do), so they carry the bar's drawing order from the start.
         puppy.Renderer.SortingOrder = Layer.Bar + 1;
-        var fed = stage.Item("FedPuppy", "puppy", PresentAt, 0.7f).StartsHidden();
+        var fed = stage.Item("FedPuppy", "dog", PresentAt, 0.7f).StartsHidden();
         fed.Renderer.SortingOrder = Layer.Bar + 1;
         BuildBowl(stage, puppy, fed);
         var present = stage.Item("Present", "wrapped_gift", PresentAt, 0.95f)
@@ -109,7 +115,8 @@ public sealed class Stage18 : StageDefinition
     {
         Backdrop.Shadow(stage, new Vector2(GirlAt.X, Backdrop.FloorLine - 0.15f), 1.8f);
         var spot = stage.Group("GirlSpot", GirlAt);
-        var girl = stage.Gimmick("Girl", "girl", Vector2.Zero, 2.1f)
+        // The whole girl, standing, as every character does in the game; her face is at Face.
+        var girl = stage.Gimmick("Girl", "woman_standing", Vector2.Zero, 2.2f)
             .Sounds("決定、ボタン押下34", "ドンドンパフパフ", "ビシッとツッコミ2", "間抜け3");
         stage.Place(girl.Object, Vector2.Zero, spot);
         var fidget = spot.AddComponent<Animator>();
@@ -117,22 +124,24 @@ public sealed class Stage18 : StageDefinition
             .Path("Girl", (0f, Vector2.Zero), (0.45f, new Vector2(0f, 0.12f)), (0.9f, Vector2.Zero)));
         fidget.DefaultState = "Fidget";
 
-        var wish = girl.Child("Wish", "thought_balloon", new Vector2(-0.95f, 1.35f), 1.0f, Layer.Effect, active: true);
+        var wish = girl.Child("Wish", "thought_balloon", new Vector2(-0.85f, 1.95f), 1.0f, Layer.Effect, active: true);
         stage.Prop("Dream", "puppy", new Vector2(0f, 0.07f), 0.45f, Layer.Effect + 1, wish);
-        girl.Child("Pup", "puppy", new Vector2(-0.6f, -0.62f), 0.85f, Layer.Character + 1);
-        girl.Child("Hearts", "sparkling_heart", new Vector2(0.75f, 0.9f), 0.6f);
-        girl.Child("Confetti", "confetti", new Vector2(-0.9f, 1.15f), 0.9f);
-        girl.Child("Flying", "cupcake", new Vector2(-2.2f, -0.5f), 0.6f);
-        girl.Child("Cream", "cloud", new Vector2(0.05f, 0.05f), 0.8f).GetComponent<SpriteRenderer>()!.Color = Palette.Paper;
-        girl.Child("Stuck", "cupcake", new Vector2(0.05f, 0.2f), 0.55f, Layer.Effect + 1).Transform.LocalEulerAngles = new Vector3(0f, 0f, 160f);
-        girl.Child("Tears", "sweat_droplets", new Vector2(0.55f, 0.5f), 0.5f);
-        girl.Child("Broken", "broken_heart", new Vector2(0.75f, 1.05f), 0.55f);
-        girl.Child("Leaper", "puppy", new Vector2(-0.6f, -0.62f), 0.85f, Layer.Effect + 2);
-        girl.Child("Shock", "exclamation_mark", new Vector2(0.4f, 1.25f), 0.6f);
+        girl.Child("Pup", "dog", HeldAt, 0.7f, Layer.Character + 1);
+        girl.Child("Hearts", "sparkling_heart", Face + new Vector2(0.6f, 0.75f), 0.6f);
+        girl.Child("Confetti", "confetti", Face + new Vector2(-0.8f, 0.9f), 0.9f);
+        girl.Child("Flying", "cupcake", FlyFrom, 0.6f);
+        girl.Child("Cream", "cloud", Face, 0.55f).GetComponent<SpriteRenderer>()!.Color = Palette.Paper;
+        girl.Child("Stuck", "cupcake", Face + new Vector2(0f, 0.12f), 0.4f, Layer.Effect + 1).Transform.LocalEulerAngles = new Vector3(0f, 0f, 160f);
+        girl.Child("Tears", "sweat_droplets", Face + new Vector2(0.3f, 0.18f), 0.4f);
+        girl.Child("Broken", "broken_heart", Face + new Vector2(0.55f, 0.7f), 0.55f);
+        girl.Child("Leaper", "dog", HeldAt, 0.7f, Layer.Effect + 2);
+        girl.Child("Shock", "exclamation_mark", Face + new Vector2(0.35f, 0.85f), 0.6f);
+        girl.Child("FaceShock", "astonished_face", Face, 0.38f, Layer.Character + 1);
+        girl.Child("FaceSad", "loudly_crying_face", Face, 0.38f, Layer.Character + 1);
 
         girl.HidesWhenActing(wish)
             .Idle(new AnimationClip("Dreaming", 1.6f, loop: true)
-                .Path("Wish", (0f, new Vector2(-0.95f, 1.35f)), (0.8f, new Vector2(-0.95f, 1.5f)), (1.6f, new Vector2(-0.95f, 1.35f))))
+                .Path("Wish", (0f, new Vector2(-0.85f, 1.95f)), (0.8f, new Vector2(-0.85f, 2.1f)), (1.6f, new Vector2(-0.85f, 1.95f))))
             .Clips(Hug(), Splat(), Cry(), Gobble());
         return girl;
     }
@@ -147,7 +156,7 @@ public sealed class Stage18 : StageDefinition
             .Sounds("剣の素振り1", "決定、ボタン押下34", "ドンドンパフパフ");
         var bone = bowl.Child("Bone", "meat_on_bone", new Vector2(-0.1f, 0.3f), 0.6f, Layer.Prop + 1, active: true);
         bone.Transform.LocalEulerAngles = new Vector3(0f, 0f, 20f);
-        bowl.Child("Eater", "puppy", new Vector2(-0.35f, 0.45f), 0.8f, Layer.Prop + 3);
+        bowl.Child("Eater", "dog", new Vector2(-0.35f, 0.45f), 0.8f, Layer.Prop + 3);
         bowl.Child("Crumbs", "sparkles", new Vector2(0.2f, 0.5f), 0.4f);
         bowl.Child("Full", "sparkling_heart", new Vector2(-0.1f, 1.15f), 0.45f);
         bowl.Clips(new AnimationClip("Feed", 2.4f)
@@ -183,7 +192,7 @@ public sealed class Stage18 : StageDefinition
                 .GetComponent<SpriteRenderer>()!.Color = Color.FromHex("#B9B3BE");
         cake.Child("Puff", "dashing_away", new Vector2(-1.3f, -0.2f), 0.7f);
         cake.Child("Splat", "collision", Vector2.Zero, 1.4f);
-        cake.Child("Muncher", "puppy", new Vector2(-0.1f, 0.15f), 0.85f, Layer.Prop + 4);
+        cake.Child("Muncher", "dog", new Vector2(-0.1f, 0.15f), 0.85f, Layer.Prop + 4);
         cake.Child("Chomp", "collision", new Vector2(0.1f, 0.3f), 0.8f, Layer.Prop + 5);
         cake.Clips(Blow(), Eaten());
         cake.Step().OnTap().Miss(MissCandles, "Blow").StopsAnimation(flicker);
@@ -227,15 +236,16 @@ public sealed class Stage18 : StageDefinition
     private static AnimationClip Splat() =>
         new AnimationClip("Splat", 2.6f)
             .Shown("Flying", 0f, 0.36f)
-            .Path("Flying", (0f, new Vector2(-2.2f, -0.5f)), (0.2f, new Vector2(-1.1f, 0.5f)), (0.36f, new Vector2(0f, 0.3f)))
+            .Path("Flying", (0f, FlyFrom), (0.2f, Face + new Vector2(-1.1f, 0.4f)), (0.36f, Face + new Vector2(0f, 0.1f)))
             .Rotation("Flying", (0f, 0f), (0.36f, -200f))
             .Shown("Cream", 0.36f)
             .PopIn("Cream", 0.36f, 1f, 0.12f)
             .Shown("Stuck", 0.36f, 1.6f)
-            .Path("Stuck", (0.36f, new Vector2(0.05f, 0.2f)), (1.2f, new Vector2(0.05f, 0.2f)), (1.6f, new Vector2(0.15f, -0.9f)))
+            .Path("Stuck", (0.36f, Face + new Vector2(0f, 0.12f)), (1.2f, Face + new Vector2(0f, 0.12f)), (1.6f, new Vector2(0.15f, -0.2f)))
             .Sound(0.36f, 2)
             .Squash("", 0.36f, 0.15f)
             .Shown("Tears", 1.0f)
+            .Shown("FaceSad", 0.36f)
             .Wobble("", 1.0f, 2.0f, 6f, 5)
             .Shown("Broken", 1.3f)
             .PopIn("Broken", 1.3f)
@@ -249,12 +259,14 @@ public sealed class Stage18 : StageDefinition
             .PopIn("Leaper", 0f, 1f, 0.2f)
             .Wobble("Leaper", 0.2f, 0.5f, 15f, 3)
             .Sound(0.1f, 0)
-            .Path("Leaper", (0.5f, new Vector2(-0.6f, -0.62f)), (0.65f, new Vector2(-1.7f, 0.9f)), (0.8f, CakeAt - GirlAt + new Vector2(-0.1f, 0.15f)))
+            .Path("Leaper", (0.5f, HeldAt), (0.65f, new Vector2(-1.7f, 0.9f)), (0.8f, CakeAt - GirlAt + new Vector2(-0.1f, 0.15f)))
             .Event(0.8f, "CueState", "Eaten")
             .Shown("Shock", 0.7f, 1.6f)
+            .Shown("FaceShock", 0.7f, 2.0f)
             .PopIn("Shock", 0.7f)
             .Sound(0.8f, 2)
             .Shown("Tears", 2.0f)
+            .Shown("FaceSad", 2.0f)
             .Wobble("", 2.0f, 3.0f, 6f, 5)
             .Shown("Broken", 2.2f)
             .PopIn("Broken", 2.2f)
@@ -278,6 +290,7 @@ public sealed class Stage18 : StageDefinition
     private static AnimationClip Cry() =>
         new AnimationClip("Cry", 1.6f)
             .Shown("Tears", 0f)
+            .Shown("FaceSad", 0f)
             .Shown("Broken", 0.2f)
             .PopIn("Broken", 0.2f)
             .Sound(0.2f, 3);

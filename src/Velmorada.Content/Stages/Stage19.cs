@@ -36,7 +36,7 @@ public sealed class Stage19 : StageDefinition
     private static readonly Vector2 DoorAt = new(-1.2f, 0.35f);
     private static readonly Vector2 DisplayAt = new(0.15f, 0.85f);
     private static readonly Vector2 StartAt = new(0.15f, 0.25f);
-    private static readonly Vector2 ManAt = new(2.0f, 0.3f);
+    private static readonly Vector2 ManAt = new(2.0f, -0.4f);
     private const float CounterTop = -0.6f;
 
     // Where the exploding popcorn flies, from the door outwards.
@@ -112,14 +112,18 @@ public sealed class Stage19 : StageDefinition
 
     private static Animator BuildMan(StageBuilder stage)
     {
-        var man = stage.Prop("Man", "man", ManAt, 2.3f, Layer.Character);
-        var bubble = stage.Prop("Want", "thought_balloon", new Vector2(-0.55f, 1.45f), 0.9f, Layer.Effect, man);
+        // The whole man behind the counter, at the scale of every grown-up in the game; the counter hides his legs.
+        var man = stage.Prop("Man", "man_standing", ManAt, 2.6f, Layer.Character);
+        var bubble = stage.Prop("Want", "thought_balloon", new Vector2(-0.6f, 1.6f), 0.9f, Layer.Effect, man);
         stage.Prop("Wish", "popcorn", new Vector2(0f, 0.07f), 0.42f, Layer.Effect + 1, bubble);
-        stage.Prop("Hair", "exclamation_mark", new Vector2(0.45f, 1.3f), 0.6f, Layer.Effect, man, active: false);
-        stage.Prop("Sweat", "sweat_droplets", new Vector2(-0.55f, 0.8f), 0.45f, Layer.Effect, man, active: false);
-        stage.Prop("Dizzy", "dizzy", new Vector2(0f, 1.25f), 0.55f, Layer.Effect + 3, man, active: false);
-        stage.Prop("Yum", "heart_eyes_face", new Vector2(0.55f, 1.35f), 0.6f, Layer.Effect, man, active: false);
-        stage.Prop("Munch", "popcorn", new Vector2(-0.5f, -0.5f), 0.6f, Layer.Character + 1, man, active: false);
+        stage.Prop("Hair", "exclamation_mark", new Vector2(0.4f, 1.4f), 0.6f, Layer.Effect, man, active: false);
+        stage.Prop("Sweat", "sweat_droplets", new Vector2(-0.35f, 1.05f), 0.4f, Layer.Effect, man, active: false);
+        stage.Prop("Dizzy", "dizzy", new Vector2(0f, 1.35f), 0.55f, Layer.Effect + 3, man, active: false);
+        stage.Prop("Yum", "heart_eyes_face", new Vector2(0.55f, 1.4f), 0.5f, Layer.Effect, man, active: false);
+        stage.Prop("Munch", "popcorn", new Vector2(-0.3f, 0.2f), 0.6f, Layer.Character + 1, man, active: false);
+        // His face as the ending turns: aghast, out cold under the heap, blissful, staring at an empty oven.
+        foreach (var (name, face) in new[] { ("FaceShock", "screaming_face"), ("FaceOut", "dizzy_face"), ("FaceYum", "heart_eyes_face"), ("FaceStare", "thinking_face") })
+            stage.Prop(name, face, new Vector2(0.01f, 0.9f), 0.44f, Layer.Character + 1, man, active: false);
         var anime = man.AddComponent<Animator>();
         anime.AddState(new AnimationClip("Wait", 1.6f, loop: true)
             .Path("Want", (0f, new Vector2(-0.55f, 1.45f)), (0.8f, new Vector2(-0.55f, 1.6f)), (1.6f, new Vector2(-0.55f, 1.45f)))
@@ -129,6 +133,7 @@ public sealed class Stage19 : StageDefinition
             .Hop("", ManAt, 0f, 0.4f, 0.35f, 1)
             .Rotation("", (0f, 0f), (0.5f, 8f), (0.7f, -8f), (0.9f, 0f))
             .Shown("Hair", 0f)
+            .Shown("FaceShock", 0f)
             .PopIn("Hair", 0f, 1f, 0.15f)
             .Shown("Sweat", 0.4f));
         anime.AddState(new AnimationClip("Buried", 1.4f)
@@ -136,18 +141,21 @@ public sealed class Stage19 : StageDefinition
             .Rotation("", (0f, 0f), (0.3f, -18f))
             .Path("", (0f, ManAt), (0.3f, ManAt + new Vector2(0.2f, -0.35f)))
             .Shown("Dizzy", 0.5f)
+            .Shown("FaceOut", 0.3f)
             .Rotation("Dizzy", (0.5f, 0f), (1.4f, 540f)));
         anime.AddState(new AnimationClip("Eat", 1.4f)
             .HiddenFrom("Want", 0f)
             .Rotation("", (0f, 0f))
             .Hop("", ManAt, 0f, 1.2f, 0.3f, 2)
             .Shown("Munch", 0f)
+            .Shown("FaceYum", 0.15f)
             .Shown("Yum", 0.15f)
             .PopIn("Yum", 0.15f));
         anime.AddState(new AnimationClip("Stare", 1.6f)
             .Rotation("", (0f, 0f), (0.4f, -6f))
             .Path("", (0f, ManAt), (0.4f, ManAt + new Vector2(-0.15f, -0.1f)))
             .Shown("Sweat", 0.3f)
+            .Shown("FaceStare", 0.3f)
             .Swap("Want/Wish", (0f, "popcorn"), (0.5f, "cross_mark"))
             .Wobble("Want", 0.5f, 1.4f, 10f, 3));
         anime.DefaultState = "Wait";

@@ -184,12 +184,13 @@ public sealed class StageBuilder
 
     /// <summary>
     /// Lets <paramref name="obj"/> answer a drop it does not take (see <see cref="RefusedDrop"/>): its "?" shows at
-    /// <paramref name="markAt"/>, relative to it.
+    /// <paramref name="markAt"/>, relative to it; an element that is <paramref name="pictured"/> swings itself, one that
+    /// is only an area over other art swings its "?".
     /// </summary>
-    public RefusedDrop SaysNo(GameObject obj, Vector2 markAt)
+    public RefusedDrop SaysNo(GameObject obj, Vector2 markAt, bool pictured)
     {
         var mark = Prop(RefusedMarkName, "question_mark", markAt, 0.65f, Layer.Guide, obj, active: false);
-        return obj.AddComponent(new RefusedDrop { mark = mark });
+        return obj.AddComponent(new RefusedDrop { mark = mark, turnsItself = pictured });
     }
 
     /// <summary>The name of the "?" a refusing element shows.</summary>

@@ -118,12 +118,12 @@ public sealed class StageCatalog
     }
 
     /// <summary>
-    /// The composed picture "pictures/KINDNN" (for example "pictures/stage01", "pictures/miss00") where the asset
+    /// The captured picture "pictures/KINDNN" (for example "pictures/stage01", "pictures/miss00") where the asset
     /// folder has it, else the stage's own <paramref name="icon"/>.
     /// </summary>
     private static Sprite Picture(string kind, int number, string icon)
     {
-        string composed = "pictures/" + kind + number.ToString("00", CultureInfo.InvariantCulture);
-        return Art.Get(SpriteLibrary.Exists(composed) ? composed : icon);
+        string captured = "pictures/" + kind + number.ToString("00", CultureInfo.InvariantCulture);
+        return Art.Get(SpriteLibrary.Exists(captured) ? captured : icon);
     }
 }

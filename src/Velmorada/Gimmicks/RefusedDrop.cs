@@ -25,6 +25,12 @@ public sealed class RefusedDrop : Component
     /// <summary>The "?" over the element, hidden until a refusal; optional.</summary>
     public GameObject? mark;
 
+    /// <summary>
+    /// The element itself swings. Off for an element that is only a trigger area over other art, whose children may
+    /// spread across the stage: then the "?" swings instead.
+    /// </summary>
+    public bool turnsItself = true;
+
     private float _left;
     private float _base;
     private float _written;
@@ -36,7 +42,7 @@ public sealed class RefusedDrop : Component
     public void Refuse()
     {
         Sfx.Play(SoundName);
-        if (!Reacting) _written = _base = Transform.LocalEulerAngles.Z;
+        if (!Reacting) _written = _base = Turned.LocalEulerAngles.Z;
         _left = Seconds;
         if (mark.IsAlive()) mark!.SetActive(true);
     }
@@ -46,7 +52,7 @@ public sealed class RefusedDrop : Component
         if (!Reacting) return;
         _left -= Time.DeltaTime;
         // An animation that turns the element this frame sets the angle the swing goes round.
-        float angle = Transform.LocalEulerAngles.Z;
+        float angle = Turned.LocalEulerAngles.Z;
         if (MathF.Abs(angle - _written) > 0.001f) _base = angle;
         if (!Reacting)
         {
@@ -67,10 +73,14 @@ public sealed class RefusedDrop : Component
         if (mark.IsAlive()) mark!.SetActive(false);
     }
 
+    // What swings: the element, or its "?".
+    private Transform Turned => turnsItself || !mark.IsAlive() ? Transform : mark!.Transform;
+
     private void SetAngle(float z)
     {
-        var euler = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, z);
-        _written = Transform.LocalEulerAngles.Z;
+        var turned = Turned;
+        var euler = turned.LocalEulerAngles;
+        turned.LocalEulerAngles = new Vector3(euler.X, euler.Y, z);
+        _written = turned.LocalEulerAngles.Z;
     }
 }

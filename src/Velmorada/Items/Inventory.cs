@@ -27,6 +27,9 @@ public sealed class Inventory : Component
     public GameObject?[] haveItem = new GameObject?[SlotCount];
     public GameObject?[] pos = new GameObject?[SlotCount];
 
+    // The displays under way, each with its block on touch (none for the bar-full notice).
+    private readonly List<(Sequence Sequence, TouchToken Block)> _pops = new();
+
     /// <summary>The number of occupied slots; a full bar also plays "Cancel" and shows the bar-full notice.</summary>
     public int ItemCount()
     {
@@ -79,7 +82,10 @@ public sealed class Inventory : Component
         if (num >= 0 && num < haveItem.Length) haveItem[num] = null;
     }
 
-    /// <summary>Destroys every item in the bar and empties all slots.</summary>
+    /// <summary>
+    /// Destroys every item in the bar and empties all slots. A pick-up display or bar-full notice still showing
+    /// belongs to the stage that is being left, so it goes too, with its block on touch.
+    /// </summary>
     public void InventoryInit()
     {
         for (int i = 0; i < haveItem.Length; i++)
@@ -87,6 +93,17 @@ public sealed class Inventory : Component
             if (haveItem[i].IsAlive()) Destroy(haveItem[i]);
             haveItem[i] = null;
         }
+        if (_pops.Count == 0) return;
+        var touch = PlayState.Current?.Touch;
+        for (int i = 0; i < _pops.Count; i++)
+        {
+            var (sequence, block) = _pops[i];
+            sequence.Kill();
+            touch?.Release(ref block);
+        }
+        _pops.Clear();
+        if (itemGetUI.IsAlive()) itemGetUI!.Transform.LocalScale = Vector3.Zero;
+        if (notHave.IsAlive()) notHave!.Transform.LocalScale = Vector3.Zero;
     }
 
     private void Place(GameObject obj, Item? item, int slot)
@@ -115,7 +132,7 @@ public sealed class Inventory : Component
 
     // Scale up in 0.2 s, hold 1 s, scale down in 0.2 s; without the display the timing still holds. The display's
     // own block (none for the bar-full notice) is released at its end; a stage left meanwhile released it already.
-    private static void Pop(RectTransform? display, TouchToken block)
+    private void Pop(RectTransform? display, TouchToken block)
     {
         var sequence = Tweens.Sequence();
         AppendScale(sequence, display, Vector3.One);
@@ -124,9 +141,12 @@ public sealed class Inventory : Component
         sequence.AppendCallback(() =>
         {
             PlayState.Current?.Touch.Release(ref block);
+            for (int i = 0; i < _pops.Count; i++)
+                if (ReferenceEquals(_pops[i].Sequence, sequence)) { _pops.RemoveAt(i); break; }
             sequence.Kill();
         });
         sequence.Play();
+        _pops.Add((sequence, block));
     }
 
     private static void AppendScale(Sequence sequence, RectTransform? display, Vector3 to)

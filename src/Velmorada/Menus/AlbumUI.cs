@@ -108,7 +108,7 @@ public sealed class AlbumUI : Component
     internal int UnlockedCount => AchievementCount;
 
     /// <summary>The button of album index <paramref name="num"/>, or null where there is no entry.</summary>
-    internal Button? EntryAt(int num) => (uint)num < (uint)stageButtons.Count ? stageButtons[num] : null;
+    public Button? EntryAt(int num) => (uint)num < (uint)stageButtons.Count ? stageButtons[num] : null;
 
     /// <summary>The large view's caption of album index <paramref name="num"/> ("Stage 1", "Clear 1", "Miss 1").</summary>
     public static string Caption(int num)

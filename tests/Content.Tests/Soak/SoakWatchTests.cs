@@ -47,6 +47,17 @@ public sealed class SoakWatchTests
     }
 
     [Fact]
+    public void A_clear_panel_for_a_clear_the_save_does_not_have_is_wrong()
+    {
+        Run(1f);
+        _parts.UIManager.TitleHide();
+        _parts.UIManager.ClearShow();
+        Run(FrameRate.Step);
+        Assert.Equal(MonkeyFault.StalePanel, _watch.Fault);
+        Assert.Contains("the save has no clear of it", _watch.Why);
+    }
+
+    [Fact]
     public void Both_result_panels_at_once_are_stale()
     {
         _parts.UIManager.ClearShow();

@@ -26,8 +26,7 @@ public sealed class RewardedVideoTests
         Assert.False(rig.GM.hintshow);
 
         // The countdown ends: the SDK reports the reward and the close from a pool thread; the game acts on them
-        // only when the main thread drains them.
-        // Stepping stops at the frame that closes the card: a later frame would drain the events before the check.
+        // only when the main thread drains them. The frames stop as the card goes, so none drains them early.
         Assert.True(rig.RunUntil(() => !rig.RewardedShown, 0.6f), "the countdown did not end by 3.1 s");
         rig.Deliver();
         Assert.Equal(2, rig.AdMod.Events.Count);

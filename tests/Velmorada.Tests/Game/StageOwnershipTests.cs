@@ -250,6 +250,21 @@ public sealed class StageOwnershipTests
     }
 
     [Fact]
+    public void A_pick_up_display_still_showing_goes_with_the_stage()
+    {
+        using var rig = new PlayRig(root => PlayRig.AddItem(root, "Key", new Vector3(-2f, 2f, 0f))).Start();
+        rig.Tap(rig.Obj("Key"));
+        rig.Run(0.5f);
+        Assert.Equal(Vector3.One, rig.ItemGetUI.Transform.LocalScale);
+
+        rig.World.GM.StageSelect();
+        Assert.Equal(Vector3.Zero, rig.ItemGetUI.Transform.LocalScale);
+        Assert.False(rig.NotTap);
+        rig.Run(1f);
+        Assert.Equal(Vector3.Zero, rig.ItemGetUI.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Every_pick_up_display_blocks_touch_for_its_own_time()
     {
         using var rig = new PlayRig(root =>

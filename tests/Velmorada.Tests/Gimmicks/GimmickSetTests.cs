@@ -194,6 +194,29 @@ public sealed class GimmickSetTests
     }
 
     [Fact]
+    public void An_element_that_is_only_an_area_over_other_art_swings_its_question_mark_not_itself()
+    {
+        using var rig = new PlayRig(root =>
+        {
+            var box = PlayRig.AddGimmick(root, "Box", BoxAt, new GimmickSet(), PlayRig.Clip("Step"));
+            var mark = PlayRig.Child(box.GameObject, "Refused", new Vector3(0f, 1.3f, 0f), active: false);
+            box.GameObject.AddComponent(new RefusedDrop { mark = mark, turnsItself = false });
+            PlayRig.AddItem(root, "Other", new Vector3(2f, 2f, 0f));
+        }).Start();
+        var box = rig.Obj("Box");
+        var mark = rig.Obj("Box/Refused");
+        rig.PickUp(rig.Obj("Other"));
+
+        rig.Drop(rig.Obj("Other"), BoxAt);
+        rig.Run(RefusedDrop.Seconds / 4f);
+
+        Assert.Equal(0f, box.Transform.LocalEulerAngles.Z, 3);
+        Assert.NotEqual(0f, mark.Transform.LocalEulerAngles.Z, 1);
+        rig.Run(RefusedDrop.Seconds);
+        Assert.Equal(0f, mark.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
     public void A_drop_away_from_every_element_refuses_nothing()
     {
         using var rig = new PlayRig(root =>

@@ -32,6 +32,8 @@ internal static class SpriteCatalog
         ("walker", "person-walking-default"),
         ("walker_right", "person-walking-facing-right-default"),
         ("person_standing", "person-standing-default"),
+        ("man_standing", "man-standing-default"),
+        ("woman_standing", "woman-standing-default"),
         ("weightlifter", "person-lifting-weights-default"),
         ("person_facepalming", "person-facepalming-default"),
         ("hero", "person-superhero-default"),

@@ -16,7 +16,7 @@ internal static class SpriteSizes
         ["monkey"] = 384, ["net"] = 384, ["office_worker"] = 512, ["palm_tree"] = 768, ["person_in_bed"] = 512,
         ["person_standing"] = 512, ["person_taking_bath"] = 320, ["pig"] = 576, ["police_officer"] = 384, ["popcorn"] = 512,
         ["runner"] = 512, ["runner_right"] = 320, ["school"] = 320, ["tractor"] = 384, ["train"] = 512, ["tree"] = 576,
-        ["troll"] = 768, ["whale"] = 384, ["window"] = 320,
+        ["troll"] = 768, ["whale"] = 384, ["window"] = 320, ["man_standing"] = 512, ["woman_standing"] = 512,
     };
 
     public static int LongSideOf(string name) => Large.TryGetValue(name, out var side) ? side : Default;
