@@ -227,7 +227,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>A fresh game scene for a walkthrough or a tour stop; the game time of the one it replaces is counted.</summary>
     private Scene NewScene()
     {
-        if (!_headless && Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
+        if (!_headless && (Raylib.WindowShouldClose() || _quitRequested)) throw new OperationCanceledException("the window was closed");
         _gameSeconds += Time.Elapsed;
         _scene = GameBootstrap.CreateScene(_options, _audio);
         _scene.ScreenSize = _layout.GameSize;
@@ -273,7 +273,7 @@ internal sealed class DesktopHost : IDisposable
     private void DrawAutoplayFrame()
     {
         if (Raylib.WindowShouldClose()) return;
-        HandleWindowKeys();
+        HandleWindowKeys(forGame: false);
         _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _scene.ScreenSize = _layout.GameSize;
         DrawFrame(null);
@@ -330,7 +330,8 @@ internal sealed class DesktopHost : IDisposable
     /// The keys of the window: F11 or Alt+Enter toggle fullscreen on the current monitor (borderless, so no video mode
     /// change); Ctrl+Q (Cmd+Q on macOS) quits; Esc and the mouse's back button are the game's back key.
     /// </summary>
-    private void HandleWindowKeys()
+    /// <param name="forGame">False while the walkthroughs play in the window: the back key is not theirs to take.</param>
+    private void HandleWindowKeys(bool forGame = true)
     {
         // Raylib's queue of pressed keys keeps a press even when the key came up again within the same frame, and a
         // modifier pressed in the same frame counts as held.
@@ -349,6 +350,7 @@ internal sealed class DesktopHost : IDisposable
         }
         if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) backs++;
         if (toggle) Raylib.ToggleBorderlessWindowed();
+        if (!forGame) return;
         for (; backs > 0; backs--) BackKeyOf(_scene)?.Press();
     }
 

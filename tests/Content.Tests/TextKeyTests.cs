@@ -41,6 +41,25 @@ public sealed partial class TextKeyTests
     }
 
     [Fact]
+    public void Every_word_the_scene_and_the_stages_are_built_with_comes_from_the_tables()
+    {
+        // A text with letters in it must follow the language: it is bound to a key, not written in the code.
+        var fixedWords = new List<string>();
+        var scene = GameSceneFactory.Create();
+        var roots = scene.Roots.Select(r => r).ToList();
+        foreach (var stage in StageCatalog.Default.Stages) roots.Add(stage.BuildRoot());
+        foreach (var root in roots)
+            foreach (var obj in HierarchyWalk.All(root))
+            {
+                if (obj.GetComponent<LocalizedText>() is { key.Length: > 0 }) continue;
+                var value = obj.GetComponent<Engine.UI.Text>()?.Value ?? obj.GetComponent<TextRenderer>()?.Text ?? "";
+                if (value.Any(char.IsLetter)) fixedWords.Add($"{obj.Name}: \"{value}\"");
+            }
+
+        Assert.True(fixedWords.Count == 0, "Texts written in the code instead of the tables:\n" + string.Join("\n", fixedWords));
+    }
+
+    [Fact]
     public void Every_key_written_in_the_code_is_in_the_tables()
     {
         // A literal that starts like a key of the tables ("options.", "miss." ...) is a key.

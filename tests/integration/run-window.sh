@@ -111,8 +111,14 @@ sleep 10.5                    # the logo and the opening
 click 270 560; sleep 1.5      # START
 click 110 250; sleep 3.5      # stage 1, past its start caption
 xdotool windowsize "$wid" 360 960; sleep 1.5
-xdotool key ctrl+q
-for _ in $(seq 1 40); do kill -0 "$pid" 2>/dev/null || break; sleep 0.25; done
+# Ctrl held, Q pressed, as a hand does. Without a window manager Xvfb now and then drops a synthetic key
+# press, so a Ctrl+Q that changed nothing is tried again (at most three times, each said in the log).
+for attempt in 1 2 3; do
+  echo "Ctrl+Q, attempt $attempt"
+  xdotool keydown ctrl; sleep 0.1; xdotool key q; sleep 0.1; xdotool keyup ctrl
+  for _ in $(seq 1 20); do kill -0 "$pid" 2>/dev/null || break; sleep 0.25; done
+  kill -0 "$pid" 2>/dev/null || break
+done
 if kill -0 "$pid" 2>/dev/null; then echo "Ctrl+Q did not end the run"; kill "$pid"; exit 4; fi
 wait "$pid"
 SCRIPT
@@ -127,7 +133,7 @@ if command -v xdotool >/dev/null 2>&1; then
   # The item bar's right end (brown) at the narrowed window's right edge: a stage in play, its bar not cropped.
   elif ! check_png "$shot" 360 960 --pixel 350 860 8A5533 >>"$log" 2>&1; then fail "resize session: the last frame is not the refitted stage at 360x960" "$log"
   elif ! grep -q '"width": 360' "$work/session/settings.json" 2>/dev/null; then fail "resize session: settings.json does not hold the new size" "$log"
-  else pass "narrowed to 360x960 mid-stage, Ctrl+Q: exit 0, last frame 360x960, the size remembered"
+  else pass "narrowed to 360x960 mid-stage, Ctrl+Q ($(grep -c 'Ctrl+Q, attempt' "$log") press): exit 0, last frame 360x960, the size remembered"
   fi
 else
   fail "xdotool is missing: the resize and Ctrl+Q session cannot run" /dev/null

@@ -19,8 +19,7 @@ public static class Monkey
     public static int Run(MonkeyOptions options, TextWriter output, StageCatalog catalog)
     {
         var c = CultureInfo.InvariantCulture;
-        string folder = Path.Combine(Path.GetTempPath(), "velmorada-monkey-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string folder = MonkeyFolder.Create("monkey");
         long played = 0, remaining = options.Events;
         var faults = new int[Enum.GetValues<MonkeyFault>().Length];
         var coverage = new MonkeyCoverage();
@@ -54,9 +53,7 @@ public static class Monkey
         }
         finally
         {
-            Velmorada.Save.SaveData.Flush();
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { /* a leftover temporary folder does no harm */ }
+            MonkeyFolder.Remove(folder);
         }
         output.WriteLine($"monkey reached: {coverage}");
         output.WriteLine(string.Create(c,

@@ -21,8 +21,7 @@ public static class MonkeyReplay
     /// </summary>
     public static MonkeyReplayResult Play(MonkeySetup setup, int seed, IReadOnlyList<MonkeyEvent> events, StageCatalog? catalog = null)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "velmorada-replay-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string folder = MonkeyFolder.Create("replay");
         try
         {
             using var session = new MonkeySession(setup, seed, folder) { Catalog = catalog ?? StageCatalog.Default };
@@ -33,9 +32,7 @@ public static class MonkeyReplay
         }
         finally
         {
-            Velmorada.Save.SaveData.Flush();
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { /* a leftover temporary folder does no harm */ }
+            MonkeyFolder.Remove(folder);
         }
     }
 

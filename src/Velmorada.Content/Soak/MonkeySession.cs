@@ -382,9 +382,9 @@ public sealed class MonkeySession : IDisposable
         StepFrame();
     }
 
-    // The centre of the index-th shown button of that name, whether or not something covers it: a player taps
-    // where the button was.
-    private Vector2? ButtonCentre(string name, int index)
+    // The centre of the index-th shown button of that name, whether or not something covers it (a player taps
+    // where the button was); or, when it must be reachable, of the first one a touch would reach now.
+    private Vector2? ButtonCentre(string name, int index, bool reachable = false)
     {
         // A button shown since the last frame has no place yet until the layout runs: a replay, which draws no
         // events (and so runs no queries) in between, must find it where the recorded session did.
@@ -395,23 +395,7 @@ public sealed class MonkeySession : IDisposable
         int seen = 0;
         foreach (var button in _buttons)
         {
-            if (button.Name != name || seen++ < index) continue;
-            found = Round(WalkthroughRunner.ScreenCentre(button));
-            break;
-        }
-        _buttons.Clear();
-        return found;
-    }
-
-    // The first button of that name that a touch would reach now.
-    private Vector2? ReachableCentre(string name)
-    {
-        _buttons.Clear();
-        _scene.FindObjectsOfType(_buttons);
-        Vector2? found = null;
-        foreach (var button in _buttons)
-        {
-            if (button.Name != name || !_queries.Clickable(button)) continue;
+            if (button.Name != name || (reachable && !_queries.Clickable(button)) || seen++ < index) continue;
             found = Round(WalkthroughRunner.ScreenCentre(button));
             break;
         }
@@ -427,7 +411,7 @@ public sealed class MonkeySession : IDisposable
             if (_queries.Clickable(_scene.Find("StartButton")?.GetComponent<Button>())) return;
             Vector2? next = null;
             foreach (var name in TitleRoute)
-                if ((next = ReachableCentre(name)) != null) break;
+                if ((next = ButtonCentre(name, 0, reachable: true)) != null) break;
             if (next is { } at) Tap(at, quick: false);
             for (int i = 0; i < 8; i++) StepFrame();
         }

@@ -49,8 +49,7 @@ public sealed class MonkeyTests
 
     private static (List<MonkeyEvent> Events, List<int> Frames, MonkeyFault? Fault) Session(MonkeySetup setup, int seed, int count)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "velmorada-monkey-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string folder = MonkeyFolder.Create("monkey-test");
         try
         {
             using var session = new MonkeySession(setup, seed, folder);
@@ -60,8 +59,7 @@ public sealed class MonkeyTests
         }
         finally
         {
-            Velmorada.Save.SaveData.Flush();
-            Directory.Delete(folder, recursive: true);
+            MonkeyFolder.Remove(folder);
         }
     }
 }

@@ -36,35 +36,41 @@ public sealed class SoakWatchTests
         Assert.Null(_watch.Fault);
     }
 
-    [Fact]
-    public void A_result_panel_over_a_stage_in_play_is_stale()
-    {
-        StartStageOne();
-        _parts.UIManager.MissShow();
-        Run(FrameRate.Step);
-        Assert.Equal(MonkeyFault.StalePanel, _watch.Fault);
-        Assert.Contains("miss panel of stage 1 shows over a stage in play", _watch.Why);
-    }
-
-    [Fact]
-    public void A_clear_panel_for_a_clear_the_save_does_not_have_is_wrong()
+    [Theory]
+    [InlineData("a miss over a stage in play", "the miss panel of stage 1 shows over a stage in play")]
+    [InlineData("a miss over the title", "the miss panel of stage 1 shows with the title")]
+    [InlineData("a clear over the stage select", "the clear panel of stage 1 shows with the stage select")]
+    [InlineData("both results", "the clear and the miss panel show at once")]
+    [InlineData("a clear the save does not have", "the clear panel of stage 1 shows, but the save has no clear of it")]
+    public void A_result_panel_out_of_place_is_stale(string situation, string why)
     {
         Run(1f);
-        _parts.UIManager.TitleHide();
-        _parts.UIManager.ClearShow();
+        var ui = _parts.UIManager;
+        switch (situation)
+        {
+            case "a miss over a stage in play":
+                StartStageOne();
+                ui.MissShow();
+                break;
+            case "a miss over the title":
+                ui.MissShow();
+                break;
+            case "a clear over the stage select":
+                _parts.GM.Title();
+                ui.ClearShow();
+                break;
+            case "both results":
+                ui.ClearShow();
+                ui.MissShow();
+                break;
+            case "a clear the save does not have":
+                ui.TitleHide();
+                ui.ClearShow();
+                break;
+        }
         Run(FrameRate.Step);
         Assert.Equal(MonkeyFault.StalePanel, _watch.Fault);
-        Assert.Contains("the save has no clear of it", _watch.Why);
-    }
-
-    [Fact]
-    public void Both_result_panels_at_once_are_stale()
-    {
-        _parts.UIManager.ClearShow();
-        _parts.UIManager.MissShow();
-        Run(FrameRate.Step);
-        Assert.Equal(MonkeyFault.StalePanel, _watch.Fault);
-        Assert.Contains("at once", _watch.Why);
+        Assert.Equal(why, _watch.Why);
     }
 
     [Fact]
