@@ -9,4 +9,8 @@ internal struct BroadPhaseEntry
     public float MaxY;
     public int Id;
     public bool Empty;
+    /// <summary>The area was added or its shape changed in this step; two resting areas keep what they were to each other.</summary>
+    public bool Moved;
+    /// <summary>Added since the last step (registered or switched on again).</summary>
+    public bool New;
 }

@@ -37,19 +37,20 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The area as placed in the world now; rebuilt only when the transform or the area changed.</summary>
-    internal ref readonly WorldShape Shape
+    internal ref readonly WorldShape Shape => ref RefreshShape(out _);
+
+    /// <summary>The shape as <see cref="Shape"/> gives it; <paramref name="changed"/> says whether it was rebuilt now.</summary>
+    internal ref readonly WorldShape RefreshShape(out bool changed)
     {
-        get
+        var t = GameObject.Transform;
+        changed = !_shapeValid || _shapeVersion != t.Version;
+        if (changed)
         {
-            var t = GameObject.Transform;
-            if (!_shapeValid || _shapeVersion != t.Version)
-            {
-                BuildShape(t, ref _shape);
-                _shapeVersion = t.Version;
-                _shapeValid = true;
-            }
-            return ref _shape;
+            BuildShape(t, ref _shape);
+            _shapeVersion = t.Version;
+            _shapeValid = true;
         }
+        return ref _shape;
     }
 
     private protected abstract void BuildShape(Transform transform, ref WorldShape shape);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Numerics;
 
@@ -62,7 +63,7 @@ public sealed class PhysicsWorld
 
         if (_count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
         ref readonly var shape = ref collider.Shape;
-        _entries[_count++] = new BroadPhaseEntry { Id = id, MinX = shape.Min.X, MaxX = shape.Max.X, MinY = shape.Min.Y, MaxY = shape.Max.Y };
+        _entries[_count++] = new BroadPhaseEntry { Id = id, MinX = shape.Min.X, MaxX = shape.Max.X, MinY = shape.Min.Y, MaxY = shape.Max.Y, New = true };
     }
 
     internal void Remove(Collider2D collider)
@@ -183,7 +184,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _count; i++)
         {
             ref var entry = ref _entries[i];
-            ref readonly var shape = ref _slots[entry.Id]!.Shape;
+            ref readonly var shape = ref _slots[entry.Id]!.RefreshShape(out bool changed);
+            entry.Moved = changed || entry.New;
+            entry.New = false;
             entry.MinX = shape.Min.X;
             entry.MaxX = shape.Max.X;
             entry.MinY = shape.Min.Y;
@@ -236,7 +239,7 @@ public sealed class PhysicsWorld
                 ref readonly var b = ref entries[j];
                 if (b.MinX >= a.MaxX) break;
                 if (b.Empty || b.MaxY <= a.MinY || b.MinY >= a.MaxY) continue;
-                Consider(a.Id, b.Id);
+                Consider(a.Id, b.Id, a.Moved || b.Moved);
             }
         }
     }
@@ -305,7 +308,7 @@ public sealed class PhysicsWorld
                     if (b.MinX >= a.MaxX) break;
                     if (b.MaxY <= a.MinY || b.MinY >= a.MaxY) continue;
                     if (Band(MathF.Max(a.MinY, b.MinY), minY, toBand, bands) != band) continue;
-                    Consider(a.Id, b.Id);
+                    Consider(a.Id, b.Id, a.Moved || b.Moved);
                 }
             }
         }
@@ -314,13 +317,20 @@ public sealed class PhysicsWorld
     private static int Band(float y, float minY, float toBand, int bands) => Math.Clamp((int)((y - minY) * toBand), 0, bands - 1);
 
     /// <summary>A candidate pair from the sweep: tested exactly, then kept, and announced if it is new.</summary>
-    private void Consider(int idA, int idB)
+    private void Consider(int idA, int idB, bool moved)
     {
+        long key = Key(idA, idB);
+        if (!moved)
+        {
+            // Neither changed since the last step: they overlap now exactly if they did then.
+            ref int last = ref CollectionsMarshal.GetValueRefOrNullRef(_pairs, key);
+            if (!Unsafe.IsNullRef(ref last)) last = _step;
+            return;
+        }
         var colliderA = _slots[idA]!;
         var colliderB = _slots[idB]!;
         if (colliderA.GameObject == colliderB.GameObject) return;
         if (!ShapeMath.Overlaps(colliderA.Shape, colliderB.Shape)) return;
-        long key = Key(idA, idB);
         ref int found = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool known);
         found = _step;
         if (known) return;
