@@ -3,7 +3,7 @@
 # a 9:16 window and a wide (pillar-boxed) one for a few frames each, with the sound device
 # on ALSA's null output; a window narrowed mid-stage and quit with Ctrl+Q (which must remember
 # its size); then a headless run and a bad command line.
-# Needs: dotnet, xvfb-run (package xvfb), xauth and xdotool. Builds the program if no build is there.
+# Needs: dotnet, Xvfb (package xvfb) and xdotool. Builds the program if no build is there.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 
@@ -14,12 +14,15 @@ for config in Release Debug; do
   if [ -f "$candidate" ] && { [ -z "$dll" ] || [ "$candidate" -nt "$dll" ]; }; then dll="$candidate"; fi
 done
 if [ -z "$dll" ]; then
-  dotnet build src/Velmorada.Desktop -c Debug -v quiet -nologo >/dev/null || { echo "integration: the build failed" >&2; exit 1; }
+  timeout -k 10 600 dotnet build src/Velmorada.Desktop -c Debug -v quiet -nologo >/dev/null || { echo "integration: the build failed" >&2; exit 1; }
   dll="src/Velmorada.Desktop/bin/Debug/net10.0/Velmorada.Desktop.dll"
 fi
 
 work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+# An interrupted run stops its X server too.
+trap 'stop_display; rm -rf "$work"' EXIT
+trap 'exit 130' INT
+trap 'exit 143' TERM
 # Sound goes to ALSA's null device, so the real audio path runs on a machine without a sound card.
 printf 'pcm.!default { type null }\n' > "$work/asound.conf"
 export ALSA_CONFIG_PATH="$work/asound.conf"
@@ -30,20 +33,48 @@ pass() { echo "  ok: $1"; passed=$((passed + 1)); }
 fail() { echo "  FAILED: $1" >&2; [ -f "$2" ] && sed 's/^/    | /' "$2" >&2; failed=$((failed + 1)); }
 
 # Builds the screenshot checker once (a small C# file program) so each check below is quick.
-check_png() { dotnet run --file tests/integration/PngCheck.cs -- "$@"; }
+check_png() { timeout -k 10 300 dotnet run --file tests/integration/PngCheck.cs -- "$@"; }
 
-# Runs a command under a virtual X display and returns the command's own exit code: xvfb-run's own also
-# reports its clean-up, which can fail after a run that went well (a race removing its temporary folder).
+# Runs a command under a virtual X server of its own and returns the command's exit code. The server is started
+# and stopped here rather than by xvfb-run, whose clean-up can fail (a race removing its temporary folder) and then
+# exits before it stops the server, leaving it running. Xvfb picks a free display itself (-displayfd), so runs
+# started at the same moment never race for one. Every wait is bounded: the command gets 120 s, then a kill.
+xvfb_pid=""
+command_pid=""
+stop_display() {
+  [ -z "$command_pid" ] || kill "$command_pid" 2>/dev/null
+  [ -n "$xvfb_pid" ] || return 0
+  kill "$xvfb_pid" 2>/dev/null
+  for _ in $(seq 1 50); do kill -0 "$xvfb_pid" 2>/dev/null || break; sleep 0.1; done
+  kill -9 "$xvfb_pid" 2>/dev/null
+  wait "$xvfb_pid" 2>/dev/null
+  xvfb_pid=""
+}
 xrun() { # screen command...
   local screen=$1; shift
-  local rcfile; rcfile=$(mktemp "$work/rc.XXXXXX")
-  # A display number of its own from a wide range: runs started at the same moment do not race for the same one.
-  timeout 120 xvfb-run -a -n $((200 + RANDOM % 700)) -s "-screen 0 $screen" sh -c '"$@"; echo $? > "$0"' "$rcfile" "$@"
-  local outer=$?
-  local rc; rc=$(cat "$rcfile" 2>/dev/null)
-  rm -f "$rcfile"
-  [ -n "$rc" ] && return "$rc"
-  return "$outer"
+  local numfile; numfile=$(mktemp "$work/display.XXXXXX")
+  Xvfb -displayfd 3 -screen 0 "$screen" -nolisten tcp 3>"$numfile" >"$numfile.log" 2>&1 &
+  xvfb_pid=$!
+  local display=""
+  for _ in $(seq 1 100); do
+    display=$(head -n 1 "$numfile")
+    [ -n "$display" ] && break
+    kill -0 "$xvfb_pid" 2>/dev/null || break
+    sleep 0.1
+  done
+  if [ -z "$display" ]; then
+    echo "integration: the virtual X server did not start" >&2; cat "$numfile.log" >&2
+    stop_display
+    return 125
+  fi
+  # In the background, so that a signal to this script is handled at once rather than after the command.
+  DISPLAY=":$display" timeout -k 10 120 "$@" &
+  command_pid=$!
+  wait "$command_pid"
+  local rc=$?
+  command_pid=""
+  stop_display
+  return "$rc"
 }
 
 window_run() { # name width height frames
@@ -138,7 +169,7 @@ else
 fi
 
 log="$work/headless.log"
-if timeout 60 dotnet "$dll" --headless --frames 450 --screenshot "$work/headless.png" --data-dir "$work/data" >"$log" 2>&1 \
+if timeout -k 10 60 dotnet "$dll" --headless --frames 450 --screenshot "$work/headless.png" --data-dir "$work/data" >"$log" 2>&1 \
    && [ ! -e "$work/headless.png" ] && grep -q "no pixels" "$log"; then
   pass "headless run of 450 frames: exit 0, no screenshot"
 else
@@ -146,12 +177,12 @@ else
 fi
 
 log="$work/nodisplay.log"
-DISPLAY= dotnet "$dll" --frames 3 --data-dir "$work/data" >"$log" 2>&1
+DISPLAY= timeout -k 10 60 dotnet "$dll" --frames 3 --data-dir "$work/data" >"$log" 2>&1
 rc=$?
 if [ $rc -eq 1 ] && grep -q "cannot open a window" "$log"; then pass "no display: exit 1 with a clear message"; else fail "no display gave exit $rc" "$log"; fi
 
 log="$work/bad.log"
-dotnet "$dll" --frames none >"$log" 2>&1
+timeout -k 10 60 dotnet "$dll" --frames none >"$log" 2>&1
 rc=$?
 if [ $rc -eq 2 ] && grep -q "Usage:" "$log"; then pass "bad command line: exit 2 with usage"; else fail "bad command line gave exit $rc" "$log"; fi
 

@@ -5,9 +5,9 @@ using Velmorada.Game;
 namespace Velmorada.Content.Screens;
 
 /// <summary>
-/// What the back key closes, from the topmost panel down: the quit question, the review prompt, the privacy
-/// notice, the options, the album's large view, the album, the hint offer; then back from the stage select to the
-/// title; the opening's skip; on the title the quit question; in play the options.
+/// What the back key closes, from the topmost panel down: the quit question, the review prompt, the ending's skip
+/// (once it shows), the privacy notice, the options, the album's large view, the album, the hint offer; then back
+/// from the stage select to the title; the opening's skip; on the title the quit question; in play the options.
 /// </summary>
 public static class KeyWiring
 {
@@ -18,6 +18,7 @@ public static class KeyWiring
         [
             Step(p.QuitPanel, "Card/NoButton"),
             Step(p.ReviewPanel, "Card/LaterButton"),
+            Step(p.CompObj.Transform.Find("SkipButton")!.GameObject, ""),
             Step(p.PrivacyPanel, "Card/CloseButton"),
             Step(p.OptionPanel, "Card/CloseButton"),
             Step(p.AlbumPanel.Transform.Find("ShowAlbumUI")!.GameObject, "Card/CloseButton"),

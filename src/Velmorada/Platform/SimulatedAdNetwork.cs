@@ -27,6 +27,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     public string TestInterstitialId => InterstitialTestUnitId;
     public string TestRewardedId => RewardedTestUnitId;
 
+    /// <summary>The clock that times <see cref="LoadDelay"/>; a test can set one it moves itself.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>How long a load takes.</summary>
     public TimeSpan LoadDelay { get; set; } = TimeSpan.FromSeconds(1);
 
@@ -102,6 +105,17 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             _events = _events.ContinueWith(_ => Run(raise), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// Blocks until every event raised so far (not those still waiting out a delay) has reached its handlers; false
+    /// when that took longer than <paramref name="timeout"/>. Lets a caller hand events over deterministically.
+    /// </summary>
+    internal bool WaitForRaised(TimeSpan timeout)
+    {
+        Task raised;
+        lock (_gate) raised = _events;
+        return raised.Wait(timeout);
+    }
+
     /// <summary>Raises an event after <paramref name="delay"/>.</summary>
     internal void RaiseAfter(TimeSpan delay, Action raise)
     {
@@ -110,7 +124,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             Raise(raise);
             return;
         }
-        Task.Delay(delay).ContinueWith(_ => Raise(raise), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        // Queued by the thread whose clock fired (for a test's clock, the thread that moved it), so once the clock
+        // has moved the event is in line for WaitForRaised.
+        Task.Delay(delay, Clock).ContinueWith(_ => Raise(raise), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static void Run(Action raise)

@@ -15,6 +15,7 @@ public sealed class RewardedVideoTests
         Assert.True(rig.AdPanel.ActiveSelf);
 
         rig.GM.HintAdShow();
+        rig.Deliver();
         Assert.True(rig.RewardedShown);
         Assert.Equal("Reward in 3 s", rig.Screen.CountdownText);
         Assert.Equal(0f, rig.Screen.ProgressFill);
@@ -26,9 +27,9 @@ public sealed class RewardedVideoTests
 
         // The countdown ends: the SDK reports the reward and the close from a pool thread; the game acts on them
         // only when the main thread drains them. The frames stop as the card goes, so none drains them early.
-        rig.FrameUntil(() => !rig.RewardedShown, "the countdown's end");
-        Assert.False(rig.RewardedShown);
-        AdRig.WaitUntil(() => rig.AdMod.Events.Count >= 2, "the reward and close events");
+        Assert.True(rig.RunUntil(() => !rig.RewardedShown, 0.6f), "the countdown did not end by 3.1 s");
+        rig.Deliver();
+        Assert.Equal(2, rig.AdMod.Events.Count);
         Assert.False(rig.GM.hintshow);
         rig.Frame();
 

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using Microsoft.Extensions.Time.Testing;
 using Velmorada.Ads;
 using Velmorada.Game;
 using Velmorada.Platform;
@@ -20,6 +20,10 @@ public sealed class AdRig : IDisposable
 {
     public const float Step = FrameRate.Step;
 
+    // Every flow here needs a few hand-offs (a load, a close and the next load, a delayed load's frames); far more
+    // means it never comes.
+    private const int MaxHandOffs = 120;
+
     /// <summary>Production identifiers the scene sets.</summary>
     public const string BannerId = "velmorada/banner";
     public const string InterId = "velmorada/interstitial";
@@ -31,7 +35,7 @@ public sealed class AdRig : IDisposable
         Platform = (HeadlessPlatform)Services.Platform;
         Platform.IsInternetReachable = reachable;
         Scene = new Scene(new RecordingAudioBackend());
-        Network = new SimulatedAdNetwork { LoadDelay = loadDelay ?? TimeSpan.Zero, RewardSeconds = 3f };
+        Network = new SimulatedAdNetwork { Clock = Clock, LoadDelay = loadDelay ?? TimeSpan.Zero, RewardSeconds = 3f };
 
         var canvas = UIBuild.Canvas("Canvas");
         AdPanel = Child(canvas.GameObject, "AdUI", active: false);
@@ -60,6 +64,9 @@ public sealed class AdRig : IDisposable
     public HeadlessPlatform Platform { get; }
     public Scene Scene { get; }
     public SimulatedAdNetwork Network { get; }
+
+    /// <summary>The SDK's clock: it moves one frame's step with every frame, so a load's delay is counted in frames.</summary>
+    public FakeTimeProvider Clock { get; } = new();
     public GameObject AdPanel { get; }
     public GameObject NotNetUI { get; }
     public GameObject HintButton { get; }
@@ -77,32 +84,44 @@ public sealed class AdRig : IDisposable
 
     public void Frame(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Scene.Tick(Step);
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Step));
+            Scene.Tick(Step);
+        }
     }
 
     public void Run(float seconds) => Frame((int)MathF.Ceiling(seconds / Step - 1e-3f));
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after ten seconds of wall-clock time.</summary>
+    /// <summary>
+    /// Until <paramref name="condition"/> holds: lets the SDK's pool thread hand over every event raised so far,
+    /// then steps one frame, which drains them on the main thread. Fails after a few such hand-offs. Each hand-off
+    /// is one frame whatever the machine's load, so the game time a test sees does not depend on it.
+    /// </summary>
     public void FrameUntil(Func<bool> condition, string what)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        for (int handOffs = 0; !condition(); handOffs++)
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("Timed out waiting for " + what);
-            Thread.Sleep(1);
+            if (handOffs == MaxHandOffs) Assert.Fail($"{what} did not happen after {MaxHandOffs} event hand-offs");
+            Deliver();
             Frame();
         }
     }
 
-    /// <summary>Waits, without stepping a frame, until <paramref name="condition"/> holds; fails after ten seconds (pool threads are slow on a busy machine).</summary>
-    public static void WaitUntil(Func<bool> condition, string what)
+    /// <summary>Steps frames until <paramref name="condition"/> holds or <paramref name="seconds"/> have passed; whether it holds.</summary>
+    public bool RunUntil(Func<bool> condition, float seconds)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) Assert.Fail("Timed out waiting for " + what);
-            Thread.Sleep(1);
-        }
+        for (int frames = (int)MathF.Ceiling(seconds / Step - 1e-3f); frames > 0 && !condition(); frames--) Frame();
+        return condition();
+    }
+
+    /// <summary>
+    /// Waits, without stepping a frame, until every event the SDK raised so far is in the advertisement module's
+    /// main-thread queue. The bound only keeps a stuck pool thread from hanging the run.
+    /// </summary>
+    public void Deliver()
+    {
+        if (!Network.WaitForRaised(TimeSpan.FromMinutes(1))) Assert.Fail("The SDK's pool thread delivered no events for a minute");
     }
 
     /// <summary>Starts the scene and waits until the three advertisements have loaded and their events were handled.</summary>
