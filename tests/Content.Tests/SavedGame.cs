@@ -34,6 +34,8 @@ public sealed class SavedGame : IDisposable
 
     public void Dispose()
     {
+        // The writer thread may still be saving into the folder; deleting under it would leave the folder behind.
+        SaveData.Flush();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }
