@@ -42,6 +42,18 @@ public sealed class CatalogTests
         Assert.True(Catalog.MissCount <= SaveData.MissCount, "the save keeps fewer miss entries than the stages have");
     }
 
+    [Theory]
+    [InlineData(7, new[] { 9, 10 })]
+    [InlineData(8, new[] { 11 })]
+    [InlineData(9, new[] { 12 })]
+    [InlineData(15, new[] { 20 })]
+    public void Miss_endings_have_their_fixed_game_wide_numbers(int stageNumber, int[] misses)
+    {
+        var stage = StageCatalog.Default.ByNumber(stageNumber)!;
+
+        Assert.Equal(misses, stage.Misses.Select(m => m.Number));
+    }
+
     [Fact]
     public void Picture_tables_have_one_picture_per_stage_and_per_miss()
     {

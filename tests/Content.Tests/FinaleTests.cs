@@ -73,16 +73,41 @@ public sealed class FinaleTests : IDisposable
         Assert.False(_parts.ReviewPanel.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void The_review_prompt_shows_over_the_curtain_call_and_takes_its_presses()
+    [Theory]
+    [InlineData("RateButton")]
+    [InlineData("LaterButton")]
+    public void The_review_prompt_shows_over_the_curtain_call_and_takes_its_presses(string button)
     {
         Run(11f);
         Assert.True(_parts.ReviewPanel.ActiveInHierarchy);
         Assert.True(_parts.CompObj.ActiveInHierarchy);
 
-        Assert.True(_runner.Perform(Walk.Press("LaterButton"), out var why), why);
+        // The press reaches the button only if it is the topmost thing under the finger.
+        Assert.True(_runner.Perform(Walk.Press(button), out var why), why);
         Assert.False(_parts.ReviewPanel.ActiveInHierarchy);
         Assert.True(_parts.CompObj.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_first_clear_of_the_last_stage_runs_the_ending_into_the_after_ending_title()
+    {
+        // The ending has begun: the flag is saved first, the ending picture covers the screen, the stage is gone.
+        Assert.True(SaveData.Instance.IsStageCleared(19));
+        Assert.True(SaveData.Instance.clear);
+        Assert.True(_parts.CompObj.ActiveInHierarchy);
+        Assert.False(_parts.TitlePanel.ActiveInHierarchy);
+        Run(12f);
+        Assert.True(_parts.ReviewPanel.ActiveInHierarchy);
+        Run(8f);
+
+        var opening = _parts.OPAnime;
+        Assert.False(_parts.CompObj.ActiveInHierarchy);
+        Assert.False(_parts.ReviewPanel.ActiveInHierarchy);
+        Assert.True(_parts.TitlePanel.ActiveInHierarchy);
+        Assert.True(opening.clearObj!.ActiveInHierarchy);
+        Assert.False(opening.titleObj!.ActiveInHierarchy);
+        Assert.Equal(0, _parts.GM.stageNum);
+        Assert.Null(_parts.StageSet.Current);
     }
 
     [Fact]

@@ -91,6 +91,30 @@ public sealed class StageStructureTests
         Assert.Empty(faults);
     }
 
+    /// <summary>Stages whose endings come from counters (steps counted to a clear or a miss) rather than single steps.</summary>
+    public static TheoryData<int> CounterStages() => new(7, 8, 9, 15);
+
+    [Theory]
+    [MemberData(nameof(CounterStages))]
+    public void Every_counter_ending_clip_closes_with_AnimeEnd(int stageNumber)
+    {
+        var faults = new List<string>();
+        foreach (var obj in HierarchyWalk.All(StageCatalog.Default.ByNumber(stageNumber)!.BuildRoot()))
+        {
+            bool counter = obj.GetComponent<GimmickMaster>() != null || obj.GetComponent<CountGimmickMaster>() != null
+                || obj.GetComponent<ItemGetGimmick>() != null;
+            var anime = obj.GetComponent<Animator>();
+            if (!counter || anime == null) continue;
+            foreach (var state in anime.States)
+            {
+                var clip = anime.GetClip(state)!;
+                if (!clip.Events.Any(e => e.Method == Moves.AnimeEnd && e.Time >= clip.Length - 1e-4f))
+                    faults.Add($"'{obj.Name}' state '{state}' does not end with {Moves.AnimeEnd}, so its ending never comes");
+            }
+        }
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [MemberData(nameof(StageCases.All), MemberType = typeof(StageCases))]
     public void Items_that_steps_take_or_give_belong_to_the_stage(int number)

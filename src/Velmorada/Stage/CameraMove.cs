@@ -56,13 +56,14 @@ public sealed class CameraMove : Component
     // The view's height as designed (before any fit), and the screen aspect it was last fitted to.
     private float _designSize;
     private float _fittedAspect;
+    private Camera? _camera;
 
     protected override void Start()
     {
-        var cam = GetComponent<Camera>();
-        if (cam == null) return;
-        _designSize = cam.OrthographicSize;
-        Fit(cam);
+        _camera = GetComponent<Camera>();
+        if (_camera == null) return;
+        _designSize = _camera.OrthographicSize;
+        Fit(_camera);
     }
 
     /// <summary>
@@ -79,8 +80,7 @@ public sealed class CameraMove : Component
 
     protected override void Update()
     {
-        var cam = GetComponent<Camera>();
-        if (cam != null && _designSize > 0f && cam.Aspect != _fittedAspect) Fit(cam);
+        if (_camera.IsAlive() && _designSize > 0f && _camera!.Aspect != _fittedAspect) Fit(_camera);
 
         var gm = PlayState.Current;
         if (gm == null) return;
