@@ -6,10 +6,14 @@ public sealed class HeadlessPlatform : IPlatformServices
     private readonly List<string> _openedUrls = new();
     private readonly List<string> _screenshots = new();
 
+    /// <summary>
+    /// A named folder is made at once. Without one the platform gets a temporary folder that is only made when
+    /// something is written into it (saves make their folder), so a run that writes nothing leaves nothing behind.
+    /// </summary>
     public HeadlessPlatform(string? dataFolder = null)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "velmorada-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
+        if (dataFolder != null) Directory.CreateDirectory(DataFolder);
     }
 
     public string DataFolder { get; }
@@ -34,6 +38,7 @@ public sealed class HeadlessPlatform : IPlatformServices
     public void CaptureScreenshot(string path)
     {
         _screenshots.Add(path);
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
         File.WriteAllBytes(path, Array.Empty<byte>());
     }
 
