@@ -216,6 +216,8 @@ public sealed class Stage11 : StageDefinition
         stage.Prop("Head", "mother", new Vector2(0.02f, 0.95f), 0.72f, Layer.Decor + 3, inMum);
         stage.Prop("Leaf", "door", Vector2.Zero, 2.9f, Layer.Decor + 4, door);
         stage.Prop("Shock", "exclamation_mark", new Vector2(-0.85f, 1.25f), 0.7f, Layer.Effect, door, active: false);
+        // Over the baby's face (this group sits at the baby's place turned back): the wailing at its worst when mother comes in.
+        stage.Prop("Howler", "loudly_crying_face", BabyAt, 1.15f, Layer.Character + 1, arrival, active: false);
         stage.Prop("Love", "red_heart", new Vector2(-0.85f, 1.2f), 0.6f, Layer.Effect, door, active: false);
 
         var mess = stage.Group("Mess", new Vector2(0f, -1.2f), arrival, active: false);
@@ -268,6 +270,8 @@ public sealed class Stage11 : StageDefinition
             .Shown("Mess", ArrivalTime + 0.4f)
             .PopIn("Mess", ArrivalTime + 0.4f, 1f, 0.35f)
             .Swap("Door/MumIn/Head", (0f, "mother"), (ArrivalTime + 0.6f, "screaming_face"))
+            .Shown("Howler", ArrivalTime + 0.4f)
+            .PopIn("Howler", ArrivalTime + 0.4f, 1f, 0.2f)
             .Shown("Door/Shock", ArrivalTime + 0.6f)
             .PopIn("Door/Shock", ArrivalTime + 0.6f)
             .Sound(ArrivalTime + 0.4f, 1)
