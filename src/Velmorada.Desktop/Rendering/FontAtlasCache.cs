@@ -18,7 +18,8 @@ internal static unsafe class FontAtlasCache
     private const int Version = 1;
     private const int MaxSide = 16384;
     private const int MaxGlyphs = 1 << 16;
-    private const int MaxBytes = 256 << 20;
+    /// <summary>The largest cache file read; a bigger one is not this cache's and is skipped unread.</summary>
+    public const int MaxBytes = 256 << 20;
     private const int KeyBytes = 32;
 
     /// <summary>The font file's fingerprint that a cached atlas must match.</summary>

@@ -135,7 +135,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         try
         {
             var info = new FileInfo(_cacheFile);
-            if (!info.Exists || info.Length > 256 << 20) return false;
+            if (!info.Exists || info.Length > FontAtlasCache.MaxBytes) return false;
             file = File.ReadAllBytes(_cacheFile);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
