@@ -22,8 +22,6 @@ namespace Velmorada.Desktop;
 /// </summary>
 internal sealed class DesktopHost : IDisposable
 {
-    /// <summary>Game time per frame in a headless run, so that runs are repeatable.</summary>
-
     private const string Title = "Velmorada";
 
     private readonly HostOptions _options;

@@ -62,7 +62,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         if (TryReadFont(_path, out var data))
         {
             if (TryCached(data)) return;
-            if (TryRender(data, Wanted(data), out var rendered)) { _rendered = rendered; return; }
+            if (TryRender(data, _codepoints.ToSortedArray(), out var rendered)) { _rendered = rendered; return; }
         }
         _dirty = true; // Prepare falls back to the built-in font and says why.
     }
@@ -91,7 +91,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Release();
-        if (_rendered is { } ready || (_path != null && TryReadFont(_path, out var data) && TryRender(data, Wanted(data), out ready)))
+        if (_rendered is { } ready || (_path != null && TryReadFont(_path, out var data) && TryRender(data, _codepoints.ToSortedArray(), out ready)))
         {
             _font = Upload(ready);
             _ownsFont = true;
@@ -122,15 +122,10 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { data = []; return false; }
     }
 
-    // The characters to render; with a cache, the atlas made for them is also written there (off the frame).
-    private int[] Wanted(byte[] font)
-    {
-        var codepoints = _codepoints.ToSortedArray();
-        _pendingKey = _cacheFile == null ? null : FontAtlasCache.KeyOf(font);
-        return codepoints;
-    }
+    // The font file does not change during a run, so its fingerprint is taken once (start-up and rebuilds share it).
+    private byte[] KeyOf(byte[] font) => _fontKey ??= FontAtlasCache.KeyOf(font);
 
-    private byte[]? _pendingKey;
+    private byte[]? _fontKey;
 
     /// <summary>Takes the atlas from the cache if it was made from this font and holds every character asked for.</summary>
     private bool TryCached(byte[] font)
@@ -144,17 +139,17 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             file = File.ReadAllBytes(_cacheFile);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
-        if (!FontAtlasCache.TryRead(file, FontAtlasCache.KeyOf(font), BaseSize, Padding, _codepoints.ToSortedArray(), out var atlas, out var held)) return false;
+        if (!FontAtlasCache.TryRead(file, KeyOf(font), BaseSize, Padding, _codepoints.ToSortedArray(), out var atlas, out var held)) return false;
         foreach (int c in held) _codepoints.Add(c);
         _rendered = atlas;
         return true;
     }
 
-    private void Remember(int[] codepoints, in RenderedAtlas atlas)
+    // With a cache, the atlas just rendered is also written there (off the frame).
+    private void Remember(byte[] font, int[] codepoints, in RenderedAtlas atlas)
     {
-        if (_cacheFile is not { } file || _pendingKey is not { } key) return;
-        _pendingKey = null;
-        var bytes = FontAtlasCache.Serialize(key, BaseSize, Padding, codepoints, atlas);
+        if (_cacheFile is not { } file) return;
+        var bytes = FontAtlasCache.Serialize(KeyOf(font), BaseSize, Padding, codepoints, atlas);
         Task.Run(() =>
         {
             try { SafeFiles.ReplaceAtomic(file, bytes); }
@@ -186,7 +181,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         var mipped = TextureUpload.Prepare(ref atlas);
         Raylib.UnloadImage(atlas);
         rendered = new RenderedAtlas(glyphs, recs, codepoints.Length, mipped);
-        Remember(codepoints, rendered);
+        Remember(data, codepoints, rendered);
         return true;
     }
 

@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Velmorada.Ads;
-using Velmorada.Gimmicks;
 using Velmorada.Items;
 using Velmorada.Menus;
 using Velmorada.Play;
