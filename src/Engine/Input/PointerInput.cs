@@ -15,9 +15,8 @@ public sealed class PointerInput
     private readonly bool[] _held = new bool[3];
     private readonly bool[] _began = new bool[3];
     private readonly bool[] _ended = new bool[3];
-    // Held for this frame only, for a press that has already come up.
-    private readonly bool[] _holdThisFrame = new bool[3];
-    // A release to deliver next frame, and a press waiting behind a release (with whether it came up again).
+    // A release to deliver next frame (the button counts as held until then), and a press waiting behind a
+    // release (with whether it came up again).
     private readonly bool[] _releaseNext = new bool[3];
     private readonly bool[] _pressNext = new bool[3];
     private readonly bool[] _pressNextUp = new bool[3];
@@ -42,14 +41,13 @@ public sealed class PointerInput
             _pressNextUp[i] = !held;
             return;
         }
-        _held[i] = held || _holdThisFrame[i];
+        _held[i] = held || _releaseNext[i];
         _began[i] |= began;
         _ended[i] |= ended;
         if (_began[i] && _ended[i] && !held)
         {
             // Pressed and released within this frame: held now, released next frame.
             _held[i] = true;
-            _holdThisFrame[i] = true;
             _ended[i] = false;
             _releaseNext[i] = true;
         }
@@ -77,7 +75,6 @@ public sealed class PointerInput
     {
         Array.Clear(_began);
         Array.Clear(_ended);
-        Array.Clear(_holdThisFrame);
         Wheel = 0f;
         for (int i = 0; i < _held.Length; i++)
         {
@@ -92,7 +89,6 @@ public sealed class PointerInput
                 _pressNext[i] = false;
                 _began[i] = true;
                 _held[i] = true;
-                _holdThisFrame[i] = _pressNextUp[i];
                 _releaseNext[i] = _pressNextUp[i];
             }
         }

@@ -69,12 +69,6 @@ public sealed class TouchBlock
         return released;
     }
 
-    /// <summary>The holder name of held token <paramref name="index"/> (0 to <see cref="Count"/> - 1), oldest first.</summary>
-    public string HolderAt(int index) => _held[index].Holder;
-
-    /// <summary>The scope of held token <paramref name="index"/>, oldest first.</summary>
-    public TouchScope ScopeAt(int index) => _held[index].Scope;
-
     /// <summary>The holders, oldest first, for logs: "caption, ending".</summary>
     public override string ToString()
     {

@@ -28,9 +28,6 @@ public static class GameText
     /// <summary>Goes up by one at each change of language.</summary>
     public static int Version { get; private set; }
 
-    /// <summary>Raised after the language changed.</summary>
-    public static event Action? Changed;
-
     /// <summary>The folder the tables are read from.</summary>
     public static string Folder => AssetPaths.Resolve("texts");
 
@@ -58,7 +55,6 @@ public static class GameText
         Language = code;
         _current = Table(code);
         Version++;
-        Changed?.Invoke();
     }
 
     /// <summary>The next language of <see cref="Languages"/> after the current one, for the switch.</summary>
@@ -115,6 +111,5 @@ public static class GameText
         _english = null;
         _current = Table(Language);
         Version++;
-        Changed?.Invoke();
     }
 }
