@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 
@@ -8,13 +7,12 @@ namespace Velmorada.Content.Pictures;
 public static class PictureNames
 {
     /// <summary>The folder under the sprites that holds them.</summary>
-    public const string Folder = "pictures";
+    public const string Folder = StageCatalog.PictureFolder;
 
     /// <summary>The manifest beside them: each stage's fingerprint at the time its pictures were captured.</summary>
     public const string ManifestFile = "manifest.txt";
 
-    public static string Stem(PictureKind kind, int number) =>
-        kind.ToString().ToLowerInvariant() + number.ToString("00", CultureInfo.InvariantCulture);
+    public static string Stem(PictureKind kind, int number) => StageCatalog.PictureStem(kind.ToString().ToLowerInvariant(), number);
 
     /// <summary>The picture of the ending a walkthrough reaches on stage <paramref name="stage"/>.</summary>
     public static string Stem(StageDefinition stage, Ending ending) =>

@@ -123,7 +123,13 @@ public sealed class StageCatalog
     /// </summary>
     private static Sprite Picture(string kind, int number, string icon)
     {
-        string captured = "pictures/" + kind + number.ToString("00", CultureInfo.InvariantCulture);
+        string captured = PictureFolder + "/" + PictureStem(kind, number);
         return Art.Get(SpriteLibrary.Exists(captured) ? captured : icon);
     }
+
+    /// <summary>The folder under the sprites that holds the captured pictures.</summary>
+    public const string PictureFolder = "pictures";
+
+    /// <summary>A captured picture's file stem: its kind and a two-digit number ("stage07", "miss09").</summary>
+    public static string PictureStem(string kind, int number) => kind + number.ToString("00", CultureInfo.InvariantCulture);
 }
