@@ -288,8 +288,11 @@ public sealed class WalkthroughRunner
         return null;
     }
 
-    /// <summary>The button is live, active, pressable and the topmost thing under its own centre.</summary>
-    internal bool Clickable(Button? button) => ButtonReach.Reachable(button);
+    /// <summary>
+    /// The button is live, active, pressable and the topmost thing under its own centre, and a press on it now would
+    /// not be taken for the second tap of a double tap.
+    /// </summary>
+    internal bool Clickable(Button? button) => ButtonReach.Reachable(button) && !_scene.UI.HoldsOff(button!);
 
     internal static Vector2 ScreenCentre(Button button) => ButtonReach.ScreenCentre(button);
 
