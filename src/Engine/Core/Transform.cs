@@ -21,6 +21,10 @@ public sealed class Transform
     /// <summary>Bumped whenever this transform's world placement may have changed (its own or an ancestor's).</summary>
     internal uint Version;
 
+    // The live trigger areas on this object: told at once when the placement changes, so that the physics step
+    // visits only the areas that moved instead of checking every one.
+    private List<Collider2D>? _colliders;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -230,10 +234,15 @@ public sealed class Transform
         _parent = null;
     }
 
+    internal void AddCollider(Collider2D collider) => (_colliders ??= new List<Collider2D>(1)).Add(collider);
+
+    internal void RemoveCollider(Collider2D collider) => _colliders?.Remove(collider);
+
     private void MarkDirty()
     {
         _worldDirty = true;
         Version++;
+        NotifyColliders();
         MarkChildrenDirty();
     }
 
@@ -244,8 +253,16 @@ public sealed class Transform
             var child = _children[i];
             child._worldDirty = true;
             child.Version++;
+            child.NotifyColliders();
             child.MarkChildrenDirty();
         }
+    }
+
+    private void NotifyColliders()
+    {
+        var colliders = _colliders;
+        if (colliders == null) return;
+        for (int i = 0; i < colliders.Count; i++) colliders[i].PlacementChanged();
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;
