@@ -71,7 +71,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The area's transform or its own size changed: the next physics step tests its pairs again.</summary>
-    internal void PlacementChanged()
+    internal override void PlacementChanged()
     {
         if (PhysicsId >= 0) World?.MarkMoved(PhysicsId);
     }
@@ -110,12 +110,12 @@ public abstract class Collider2D : Component
     internal override void Register(Scene scene)
     {
         scene.Physics.Add(this);
-        GameObject.Transform.AddCollider(this);
+        GameObject.Transform.AddPlacementListener(this);
     }
 
     internal override void Unregister(Scene scene)
     {
-        GameObject.Transform.RemoveCollider(this);
+        GameObject.Transform.RemovePlacementListener(this);
         scene.Physics.Remove(this);
     }
 }
