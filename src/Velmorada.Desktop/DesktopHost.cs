@@ -64,18 +64,17 @@ internal sealed class DesktopHost : IDisposable
             GameSettings.Current = SettingsFile.Load(GameSettings.Path);
         }
 
-        if (_headless) (_platform, _audio, _scene, _, _) = PrepareGame(options, dataFolder);
+        if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder);
         else
         {
-            // The platform services, the sound device, the game scene, its first step and the font's glyphs are made
+            // The platform services, the sound device, the game scene, its first step and the font's first page are made
             // on a worker while the window opens, which alone takes about as long; only the font's upload waits for it.
             var preparing = Task.Run(() => PrepareGame(options, dataFolder));
             OpenWindow();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
-            (_platform, _audio, _scene, _font, var icon) = preparing.GetAwaiter().GetResult();
+            (_platform, _audio, _scene, _font) = preparing.GetAwaiter().GetResult();
             _startup.Mark("game");
-            WindowIcon.Apply(icon);
             _platform.HasPixels = true;
             _platform.Clipboard = SetClipboard;
             _renderer = new RaylibRenderer(_font!);
@@ -93,11 +92,13 @@ internal sealed class DesktopHost : IDisposable
 
     private const int BenchWarmupFrames = 30;
 
+    private const string PrintableAscii = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
+
     /// <summary>
     /// The game's side of start-up, which needs no window: platform services, language, sound device, scene; in a
-    /// window also the scene's first step (every component's start), the font's glyphs and the window icon's picture.
+    /// window also the scene's first step (every component's start) and the font's first page.
     /// </summary>
-    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font, Raylib_cs.Image Icon) PrepareGame(HostOptions options, string dataFolder)
+    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font) PrepareGame(HostOptions options, string dataFolder)
     {
         var platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
         Services.Platform = platform;
@@ -105,16 +106,39 @@ internal sealed class DesktopHost : IDisposable
         GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, platform.SystemLanguage));
         var audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
         var scene = GameBootstrap.CreateScene(options, audio);
-        if (_headless) return (platform, audio, scene, null, default);
+        if (_headless) return (platform, audio, scene, null);
         scene.ScreenSize = _layout.GameSize;
         scene.Tick(1f / Math.Max(1, Time.TargetFrameRate));
+        return (platform, audio, scene, PrepareFont(scene, dataFolder));
+    }
+
+    /// <summary>
+    /// The font with its first page made: the characters of the first frame's texts. Every other text of the scene and
+    /// of this language's table follows in the background after the first frame, then those of the other languages,
+    /// so that a change of language finds its glyphs ready.
+    /// </summary>
+    private static GameFont PrepareFont(Scene scene, string dataFolder)
+    {
         var font = new GameFont(FontLocator.Find(), Path.Combine(dataFolder, "cache"));
-        var texts = new List<string>();
-        SceneTexts.Collect(scene, texts);
-        SceneTexts.CollectTables(texts);
-        foreach (var text in texts) font.Preload(text);
+        var texts = new List<string> { "?" }; // the stand-in for a character the font lacks
+        SceneTexts.CollectDrawn(scene, texts);
+        foreach (var text in texts) font.Request(text);
+        font.Preload(() =>
+        {
+            var soon = new List<string> { PrintableAscii };
+            SceneTexts.Collect(scene, soon);
+            SceneTexts.CollectTable(GameText.Language, soon);
+            return soon;
+        });
+        font.Preload(() =>
+        {
+            var later = new List<string>();
+            foreach (var language in GameText.Languages)
+                if (language != GameText.Language) SceneTexts.CollectTable(language, later);
+            return later;
+        });
         font.Render();
-        return (platform, audio, scene, font, WindowIcon.Load());
+        return font;
     }
 
     /// <summary>Exit code when the program cannot start (no display, no data folder).</summary>
@@ -435,7 +459,26 @@ internal sealed class DesktopHost : IDisposable
         _drawWorkMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
+        SetIconWhenReady();
         return failure;
+    }
+
+    private Task<Raylib_cs.Image>? _icon;
+    private bool _iconSet;
+
+    /// <summary>The window's icon, decoded on a worker once the first frame is shown (nothing needs it sooner) and set when ready.</summary>
+    private void SetIconWhenReady()
+    {
+        if (_iconSet) return;
+        if (_icon == null)
+        {
+            _icon = Task.Run(WindowIcon.Load);
+            return;
+        }
+        if (!_icon.IsCompleted) return;
+        WindowIcon.Apply(_icon.Result);
+        _icon = null;
+        _iconSet = true;
     }
 
     /// <summary>
@@ -538,6 +581,7 @@ internal sealed class DesktopHost : IDisposable
         Velmorada.Save.SaveData.Flush();
         _renderer?.Dispose();
         _font?.Dispose();
+        if (_icon != null) Raylib.UnloadImage(_icon.Result);
         AudioBackends.Close(_audio);
         _platform.Dispose();
         if (!_headless) Raylib.CloseWindow();

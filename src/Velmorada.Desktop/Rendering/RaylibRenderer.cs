@@ -40,16 +40,12 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Before drawing: makes sure the font holds every character the frame's texts use.</summary>
     public void PrepareText(DrawList list)
     {
-        bool any = false;
         for (int i = 0; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
-            if (cmd.Kind != DrawKind.Text || cmd.Text == null) continue;
-            Font.Request(cmd.Text);
-            any = true;
+            if (cmd.Kind == DrawKind.Text && cmd.Text != null) Font.Request(cmd.Text);
         }
-        // The atlas goes up with the first frame that draws a text, not before: start-up shows a frame sooner.
-        if (any) Font.Prepare();
+        Font.Prepare();
     }
 
     /// <summary>Draws the list; call between BeginDrawing and EndDrawing.</summary>
