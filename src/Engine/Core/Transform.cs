@@ -21,6 +21,10 @@ public sealed class Transform
     /// <summary>Bumped whenever this transform's world placement may have changed (its own or an ancestor's).</summary>
     internal uint Version;
 
+    // Components that keep something derived from the world placement (trigger areas, renderers' draw commands):
+    // told at once when it changes, so that the systems visit only what moved instead of checking everything.
+    private List<Component>? _placementListeners;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -207,6 +211,7 @@ public sealed class Transform
     public void SetSiblingIndex(int index)
     {
         GameObject.Scene?.UI.MarkLayoutDirty();
+        GameObject.Scene?.HierarchyChanged();
         if (_parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
@@ -230,10 +235,15 @@ public sealed class Transform
         _parent = null;
     }
 
+    internal void AddPlacementListener(Component listener) => (_placementListeners ??= new List<Component>(2)).Add(listener);
+
+    internal void RemovePlacementListener(Component listener) => _placementListeners?.Remove(listener);
+
     private void MarkDirty()
     {
         _worldDirty = true;
         Version++;
+        NotifyPlacementListeners();
         MarkChildrenDirty();
     }
 
@@ -244,8 +254,16 @@ public sealed class Transform
             var child = _children[i];
             child._worldDirty = true;
             child.Version++;
+            child.NotifyPlacementListeners();
             child.MarkChildrenDirty();
         }
+    }
+
+    private void NotifyPlacementListeners()
+    {
+        var listeners = _placementListeners;
+        if (listeners == null) return;
+        for (int i = 0; i < listeners.Count; i++) listeners[i].PlacementChanged();
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;
