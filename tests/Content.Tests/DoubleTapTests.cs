@@ -74,6 +74,53 @@ public sealed class DoubleTapTests
         Assert.False(Shown(game.Parts.AlbumPanel));
     }
 
+    public static TheoryData<int, string, string, string> Uncovered => new()
+    {
+        // stage, header control, the panel's control, the stage object under it
+        { 1, "OptionButton", "OptionPanel", "Clock" },   // an item that a tap picks up
+        { 2, "HintButton", "AdPanel", "Bunch" },          // a step that a tap starts
+    };
+
+    [Theory]
+    [MemberData(nameof(Uncovered))]
+    public void The_second_tap_of_a_double_tap_on_a_panels_close_control_does_not_touch_the_stage_beneath(int stage, string opener, string panel, string under)
+    {
+        using var play = new StagePlay(stage);
+        var gm = GM.Instance!;
+        play.Do(Walk.Press(opener));
+        play.Run(0.6f);
+        var panelObject = panel == "OptionPanel" ? play.Parts.OptionPanel : play.Parts.AdPanel;
+        var close = In(panelObject, "CloseButton");
+        var at = Over(close, under);
+
+        play.Tap(at);
+        play.Run(Gap);
+        play.Tap(at);
+
+        Assert.False(gm.notTap, $"the second tap touched the {under}");
+        Assert.Equal(0, play.Parts.Inventory.ItemCount());
+    }
+
+    // A point on the control that lies over the touch area of the stage object of that name.
+    private static Vector2 Over(Button control, string name)
+    {
+        var rect = control.GetComponent<RectTransform>()!;
+        var (min, max) = rect.CanvasRect();
+        var canvas = Canvas.Of(rect.Transform)!;
+        var hits = new List<Collider2D>();
+        for (float fx = 0.05f; fx < 1f; fx += 0.1f)
+            for (float fy = 0.2f; fy < 1f; fy += 0.2f)
+            {
+                var p = canvas.CanvasToScreen(min + (max - min) * new Vector2(fx, fy));
+                var w = Camera.Main!.ScreenToWorldPoint(new Vector3(p.X, p.Y, 0f));
+                hits.Clear();
+                Physics2D.OverlapPointAll(new Vector2(w.X, w.Y), hits);
+                if (hits.Exists(h => h.IsActiveAndEnabled && h.GameObject.Name == name)) return p;
+            }
+        Assert.Fail($"no part of {control.Name} lies over {name}");
+        return default;
+    }
+
     // A point on both the first control and one of those its click brings up, found on a game of its own.
     private static Vector2 SharedPoint(Case c)
     {

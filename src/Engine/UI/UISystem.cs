@@ -53,8 +53,11 @@ public sealed class UISystem
     /// </summary>
     public float RetapGuardSeconds { get; set; }
 
+    /// <summary>True for <see cref="RetapGuardSeconds"/> after a pointer click: a new press now may be a double tap's second.</summary>
+    public bool JustClicked => _sinceClick < RetapGuardSeconds;
+
     /// <summary>True while a press beginning on <paramref name="button"/> would be held off by <see cref="RetapGuardSeconds"/>.</summary>
-    public bool HoldsOff(Button button) => _sinceClick < RetapGuardSeconds && !ReferenceEquals(button, _lastClick);
+    public bool HoldsOff(Button button) => JustClicked && !ReferenceEquals(button, _lastClick);
 
     /// <summary>The topmost raycast-target graphic at a game-screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)

@@ -233,7 +233,8 @@ public sealed class WalkthroughRunner
         return true;
     }
 
-    private static bool InputFree() => GM.Instance is { notTap: false };
+    // Touch is free, and a touch now would not be taken for the second tap of a double tap on a control.
+    private static bool InputFree() => GM.Instance is { notTap: false } && Scene.Active?.UI.JustClicked != true;
 
     // A stage object by name: in the current stage, or in a slot of the item bar.
     internal static GameObject? FindInPlay(string name)
