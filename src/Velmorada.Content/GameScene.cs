@@ -13,6 +13,9 @@ namespace Velmorada.Content;
 /// </summary>
 public static class GameScene
 {
+    /// <summary>How long after a click a press on another control is taken for the second tap of a double tap.</summary>
+    public const float RetapGuardSeconds = 0.3f;
+
     /// <summary>Fills <paramref name="scene"/> with the game, for <paramref name="options"/>; returns what was built.</summary>
     public static SceneParts Build(Scene scene, GameSceneOptions options) => Build(scene, options, StageCatalog.Default);
 
@@ -25,6 +28,8 @@ public static class GameScene
 
         var parts = new SceneParts();
         WorldRig.Build(parts);
+        // A double tap on a control that opens or closes a panel must not press what the panel puts under the finger.
+        scene.UI.RetapGuardSeconds = RetapGuardSeconds;
 
         // The screen, in drawing order: what is built later draws on top.
         var canvas = UIBuild.Canvas("UI");

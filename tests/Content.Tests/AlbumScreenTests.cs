@@ -84,6 +84,7 @@ public sealed class AlbumScreenTests : IDisposable
 
         var buttons = new List<Button>();
         _album.showAlbumUI.GetComponentsInChildren(buttons);
+        _game.Run(Velmorada.Content.GameScene.RetapGuardSeconds); // a hand's time to reach the close control
         Tap(buttons.First(b => b.Name == "CloseButton").Transform);
         Assert.False(_album.showAlbumUI.ActiveSelf);
         Assert.True(_album.GameObject.ActiveSelf);

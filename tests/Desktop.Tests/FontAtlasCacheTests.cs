@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 
 public unsafe class FontAtlasCacheTests
 {
-    private static readonly byte[] Key = FontAtlasCache.KeyOf("a font file"u8);
+    private static readonly ulong Key = FontAtlasCache.KeyOf("a font file"u8);
     private static readonly int[] Held = ['A', 'B', 'C', 0x3042];
 
     [Fact]
@@ -44,6 +44,48 @@ public unsafe class FontAtlasCacheTests
             case "empty": file = []; break;
         }
         Assert.False(FontAtlasCache.TryRead(file, key, size, 4, wanted, out _, out _));
+    }
+
+    [Fact]
+    public void A_page_file_is_named_after_the_font_the_size_and_the_characters()
+    {
+        string name = FontAtlasCache.PageFileName(Key, 64, 4, Held);
+        Assert.Equal(name, FontAtlasCache.PageFileName(Key, 64, 4, [.. Held]));
+        var others = new[]
+        {
+            FontAtlasCache.PageFileName(FontAtlasCache.KeyOf("a font file, edited"u8), 64, 4, Held),
+            FontAtlasCache.PageFileName(Key, 48, 4, Held),
+            FontAtlasCache.PageFileName(Key, 64, 2, Held),
+            FontAtlasCache.PageFileName(Key, 64, 4, ['A', 'B', 'C']),
+            FontAtlasCache.PageFileName(Key, 64, 4, ['A', 'B', 'C', 0x3043]),
+        };
+        foreach (var other in others) Assert.NotEqual(name, other);
+        Assert.Equal(others.Length, others.Distinct().Count());
+    }
+
+    [Fact]
+    public void Pruning_keeps_the_newest_pages_and_drops_the_old_single_file_atlas()
+    {
+        var folder = Directory.CreateTempSubdirectory("font-cache-").FullName;
+        try
+        {
+            var start = DateTime.UtcNow.AddHours(-1);
+            for (int i = 0; i < 5; i++)
+            {
+                var page = Path.Combine(folder, FontAtlasCache.PageFileName(Key, 64, 4, [i + 'A']));
+                File.WriteAllBytes(page, [1]);
+                File.SetLastWriteTimeUtc(page, start.AddMinutes(i));
+            }
+            File.WriteAllBytes(Path.Combine(folder, FontAtlasCache.LegacyFileName), [1]);
+            File.WriteAllBytes(Path.Combine(folder, "other.bin"), [1]);
+
+            FontAtlasCache.Prune(folder, keep: 3);
+
+            var left = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray();
+            var expected = new[] { 2, 3, 4 }.Select(i => FontAtlasCache.PageFileName(Key, 64, 4, [i + 'A'])).Append("other.bin").Order().ToArray();
+            Assert.Equal(expected, left);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     // An 8 x 4 grey-and-alpha atlas with its mipmaps, four glyphs in a row.

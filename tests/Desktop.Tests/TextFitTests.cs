@@ -30,6 +30,55 @@ public sealed class TextFitTests : IDisposable
     public void Every_text_fits_its_box_at_1080_by_1920(string language)
     {
         var font = Font(out _);
+        var wrapper = new TextWrapper();
+        var overflows = new List<string>();
+        foreach (var (text, where, value) in ShownTexts(language))
+            Check(text, where, value, font, wrapper, overflows);
+        Assert.True(overflows.Count == 0, $"{language}: texts that do not fit their box:\n" + string.Join("\n", overflows));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_wrapped_text_keeps_the_line_breaking_rules_in_its_box(string language)
+    {
+        var font = Font(out _);
+        var wrapper = new TextWrapper();
+        var faults = new List<string>();
+        foreach (var (text, where, value) in ShownTexts(language))
+        {
+            wrapper.Wrap(value, text.GameObject.GetComponent<RectTransform>()!.Size.X / text.FontSize, font);
+            if (BreakFault(value, wrapper.Lines) is { } fault)
+                faults.Add($"  {where}: \"{value.Replace("\n", "\\n")}\" {fault}");
+        }
+        Assert.True(faults.Count == 0, $"{language}: texts whose lines break badly in their box:\n" + string.Join("\n", faults));
+    }
+
+    // A wrapped line that starts with a closing mark or ends with an opening one, or a paragraph that ends on a line of
+    // one or two characters.
+    private static string? BreakFault(string value, ReadOnlySpan<TextLine> lines)
+    {
+        for (int l = 0; l < lines.Length; l++)
+        {
+            var line = lines[l];
+            int end = line.Start + line.Length;
+            bool wrappedStart = line.Start > 0 && value[line.Start - 1] != '\n';
+            bool wrappedEnd = end < value.Length && value[end] is not ('\n' or '\r');
+            string shown = value.Substring(line.Start, line.Length).TrimEnd('\r');
+            if (shown.Length == 0) continue;
+            if (wrappedStart && TextWrapper.NoLineStart(TextWrapper.CodepointAt(value, line.Start, out _)))
+                return $"starts line {l + 1} with \"{shown[0]}\"";
+            if (wrappedEnd && TextWrapper.NoLineEnd(shown[^1]))
+                return $"ends line {l + 1} with \"{shown[^1]}\"";
+            bool paragraphEnd = end >= value.Length || value[end] is '\n' or '\r';
+            if (paragraphEnd && wrappedStart && shown.Replace(" ", "").Length <= TextWrapper.ShortLastLine)
+                return $"ends on the short line \"{shown}\"";
+        }
+        return null;
+    }
+
+    // Every text box of the scene and the stages at 1080x1920 in the language, with each value it may show.
+    private static List<(Text Text, string Where, string Value)> ShownTexts(string language)
+    {
         GameText.SetLanguage(language);
         Services.Platform = new HeadlessPlatform();
         var scene = new Scene { ScreenSize = new System.Numerics.Vector2(1080f, 1920f) };
@@ -37,18 +86,16 @@ public sealed class TextFitTests : IDisposable
         Velmorada.Platform.SimulatedAdScreen.Create(scene);
         // The album makes its cells from their templates in its first frames.
         for (int i = 0; i < 3; i++) scene.Tick(Velmorada.Util.FrameRate.Step);
-        var wrapper = new TextWrapper();
-        var overflows = new List<string>();
 
         var texts = new List<(Text Text, string Where)>();
         foreach (var root in scene.Roots) CollectTexts(root.Transform, texts, "");
         foreach (var stage in StageCatalog.Default.Stages) CollectTexts(stage.BuildRoot().Transform, texts, stage.TemplateName + "/");
         Assert.NotEmpty(texts);
+        var shown = new List<(Text, string, string)>();
         foreach (var (text, where) in texts)
             foreach (var value in ShownValues(text))
-                Check(text, where, value, font, wrapper, overflows);
-
-        Assert.True(overflows.Count == 0, $"{language}: texts that do not fit their box:\n" + string.Join("\n", overflows));
+                shown.Add((text, where, value));
+        return shown;
     }
 
     // The texts a box shows: its table text, or for boxes the game fills the longest texts it may fill them with.

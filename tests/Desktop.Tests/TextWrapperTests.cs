@@ -37,14 +37,45 @@ public class TextWrapperTests
         Assert.Equal(expected, Wrap(text, width));
 
     [Theory]
-    [InlineData("あいうえお", 3f, new[] { "あいう", "えお" })]
-    [InlineData("ドアをあけた。", 6f, new[] { "ドアをあけ", "た。" })]
-    [InlineData("かぎ「ドア」", 3f, new[] { "かぎ", "「ド", "ア」" })]
-    [InlineData("ちょっと", 1f, new[] { "ち", "ょ", "っ", "と" })]
-    [InlineData("ちょっと", 2f, new[] { "ちょ", "っと" })]  // no allowed break: cut where the line is full
+    [InlineData("かぎ「ドア」", 3f, new[] { "かぎ", "「ド", "ア」" })]      // no line ends with an opening bracket
+    [InlineData("あいうえ。か", 4f, new[] { "あいう", "え。か" })]         // "。" takes the character before it along
+    [InlineData("コーヒーを", 3f, new[] { "コー", "ヒーを" })]            // no line starts with "ー"
+    [InlineData("きょうはいい", 2f, new[] { "きょ", "うは", "いい" })]     // nor with a small kana
+    [InlineData("ちょっと", 1f, new[] { "ち", "ょ", "っ", "と" })]       // no allowed break at all: cut where the line is full
+    [InlineData("ちょっと", 2f, new[] { "ちょ", "っと" })]
     [InlineData("Go!ドア", 2f, new[] { "Go!", "ドア" })]
-    public void Japanese_text_breaks_between_characters_but_not_before_closing_marks(string text, float width, string[] expected) =>
+    public void Japanese_text_breaks_between_characters_but_not_before_closing_or_after_opening_marks(string text, float width, string[] expected) =>
         Assert.Equal(expected, Wrap(text, width));
+
+    [Theory]
+    [InlineData("ドアをあけた。", 6f, new[] { "ドアをあ", "けた。" })]                         // not a lone "た。"
+    [InlineData("あいうえお", 3f, new[] { "あい", "うえお" })]
+    [InlineData("あいうえおかきくけこさ", 5f, new[] { "あいうえお", "かきく", "けこさ" })]      // only the break before the last line moves
+    [InlineData("あいうえお\nかきくけこさ", 5f, new[] { "あいうえお", "かきく", "けこさ" })]   // each paragraph on its own
+    [InlineData("あいうえお。\nか", 5f, new[] { "あいう", "えお。", "か" })]                   // a one-line paragraph stays as it is
+    [InlineData("Tap the door ok", 6f, new[] { "Tap the", "door ok" })]
+    [InlineData("ミス No. 12", 4f, new[] { "ミス", "No. 12" })]
+    [InlineData("ドアをあけた。", 0f, new[] { "ドアをあけた。" })]
+    // Where a longer last line would break a rule or need one more line, the short one stays.
+    [InlineData("かぎ「ドア」", 3f, new[] { "かぎ", "「ド", "ア」" })]      // "「ドア」" is too wide for one line
+    [InlineData("きょうはいい", 2f, new[] { "きょ", "うは", "いい" })]     // so is "はいい"
+    [InlineData("コーヒーを", 2f, new[] { "コー", "ヒー", "を" })]        // "ヒー" cannot be split
+    [InlineData("abcdefghij", 2f, new[] { "abcd", "efgh", "ij" })]      // a cut word has no other place to break
+    public void A_last_line_of_one_or_two_characters_takes_more_from_the_line_before(string text, float width, string[] expected) =>
+        Assert.Equal(expected, Wrap(text, width));
+
+    [Fact]
+    public void A_pulled_break_keeps_both_lines_within_the_box_and_measures_them()
+    {
+        var wrapper = new TextWrapper();
+        wrapper.Wrap("Tap the door ok", 6f, Metrics);
+        Assert.Equal(2, wrapper.Count);
+        Assert.Equal(3.5f, wrapper.Lines[0].Width);
+        Assert.Equal(3.5f, wrapper.Lines[1].Width);
+        wrapper.Wrap("ドアをあけた。", 6f, Metrics);
+        Assert.Equal(4f, wrapper.Lines[0].Width);
+        Assert.Equal(3f, wrapper.Lines[1].Width);
+    }
 
     [Fact]
     public void Line_widths_leave_out_the_space_at_a_break()

@@ -34,6 +34,10 @@ fail() { echo "  FAILED: $1" >&2; [ -f "$2" ] && sed 's/^/    | /' "$2" >&2; fai
 
 # Builds the screenshot checker once (a small C# file program) so each check below is quick.
 check_png() { timeout -k 10 300 dotnet run --file tests/integration/PngCheck.cs -- "$@"; }
+# The same for the screen waiter that the sessions below use instead of fixed sleeps, built here so that its first
+# use does not spend a session's time; a usage error (exit 2) is what a build that worked gives without arguments.
+timeout -k 10 300 dotnet run --file tests/integration/ScreenWait.cs >/dev/null 2>&1
+[ $? -eq 2 ] || { echo "integration: the screen waiter does not build" >&2; exit 1; }
 
 # Runs a command under a virtual X server of its own and returns the command's exit code. The server is started
 # and stopped here rather than by xvfb-run, whose clean-up can fail (a race removing its temporary folder) and then
@@ -53,7 +57,9 @@ stop_display() {
 xrun() { # screen command...
   local screen=$1; shift
   local numfile; numfile=$(mktemp "$work/display.XXXXXX")
-  Xvfb -displayfd 3 -screen 0 "$screen" -nolisten tcp 3>"$numfile" >"$numfile.log" 2>&1 &
+  # -fbdir keeps the screen in a file (XWD) that ScreenWait reads, so a session waits for what it needs to see.
+  mkdir -p "$numfile.fb"
+  Xvfb -displayfd 3 -screen 0 "$screen" -fbdir "$numfile.fb" -nolisten tcp 3>"$numfile" >"$numfile.log" 2>&1 &
   xvfb_pid=$!
   local display=""
   for _ in $(seq 1 100); do
@@ -68,7 +74,7 @@ xrun() { # screen command...
     return 125
   fi
   # In the background, so that a signal to this script is handled at once rather than after the command.
-  DISPLAY=":$display" timeout -k 10 120 "$@" &
+  DISPLAY=":$display" SCREEN_FILE="$numfile.fb/Xvfb_screen0" timeout -k 10 120 "$@" &
   command_pid=$!
   wait "$command_pid"
   local rc=$?
@@ -103,14 +109,20 @@ set -u
 "$@" &
 pid=$!
 click() { xdotool mousemove "$1" "$2" mousedown 1; sleep 0.15; xdotool mouseup 1; }
+# Waits (at most 60 s) until the screen shows the listed pixels: X Y RRGGBB ...
+see() { dotnet run --file tests/integration/ScreenWait.cs -- "$SCREEN_FILE" 60 "$@" || { kill "$pid"; exit 5; }; }
 wid=""
 for _ in $(seq 1 60); do wid=$(xdotool search --name '^Velmorada$' 2>/dev/null | head -n 1); [ -n "$wid" ] && break; sleep 0.5; done
 [ -n "$wid" ] || { echo "no window"; kill "$pid"; exit 3; }
 xdotool windowmove "$wid" 0 0
-sleep 10.5                    # the logo and the opening
-click 270 560; sleep 1.5      # START
-click 110 250; sleep 3.5      # stage 1, past its start caption
-xdotool windowsize "$wid" 360 960; sleep 1.5
+see 270 560 E75057 400 585 E75057   # the title's red START, shown once the logo and the opening are over
+click 270 560
+see 100 50 FF8A3D                   # the stage select's orange header
+sleep 0.5                           # a hand's pause: a press on another control just after a click is a double tap's
+click 110 250
+see 530 860 8A5533                  # stage 1's item bar no longer dimmed: its start caption is gone
+xdotool windowsize "$wid" 360 960
+see 350 860 8A5533                  # the bar's right end at the narrowed window's edge: refitted
 # Ctrl held, Q pressed, as a hand does. Without a window manager Xvfb now and then drops a synthetic key
 # press, so a Ctrl+Q that changed nothing is tried again (at most three times, each said in the log).
 for attempt in 1 2 3; do
@@ -145,10 +157,17 @@ quick_click() {
   local log="$work/click.log" shot="$work/click.png"
   if ! command -v xdotool >/dev/null 2>&1; then fail "quick click: xdotool is missing" "$log"; return; fi
   xrun 1600x1200x24 bash -c '
-    dotnet "$1" --width 540 --height 960 --seconds 16 --screenshot "$2" --data-dir "$3" & pid=$!
-    sleep 11
-    wid=$(xdotool search --name "^Velmorada$" | head -n 1)
+    dotnet "$1" --width 540 --height 960 --seconds 60 --screenshot "$2" --data-dir "$3" & pid=$!
+    wid=""
+    for _ in $(seq 1 60); do wid=$(xdotool search --name "^Velmorada$" 2>/dev/null | head -n 1); [ -n "$wid" ] && break; sleep 0.5; done
+    [ -n "$wid" ] || { echo "no window"; kill "$pid"; exit 3; }
+    xdotool windowmove "$wid" 0 0
+    see() { dotnet run --file tests/integration/ScreenWait.cs -- "$SCREEN_FILE" 60 "$@"; }
+    see 270 565 E75057 400 585 E75057 || { kill "$pid"; exit 5; }
     xdotool mousemove --window "$wid" 270 565 click 1
+    # The run ends (TERM is a clean end, with its screenshot) once the stage select shows, or after a bound with
+    # whatever is there.
+    see 100 50 FF8A3D; kill "$pid"
     wait "$pid"' _ "$dll" "$shot" "$work/click-data" >"$log" 2>&1
   local rc=$?
   if [ $rc -ne 0 ]; then fail "quick click run exited with $rc" "$log"; return; fi

@@ -53,6 +53,9 @@ public abstract class Component
     protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
     protected internal virtual void OnTriggerExit2D(Collider2D other) { }
 
+    /// <summary>The world placement of this object changed (its transform's or an ancestor's); for listeners the transform knows.</summary>
+    internal virtual void PlacementChanged() { }
+
     /// <summary>Engine systems use these to keep their lists of live components.</summary>
     internal virtual void Register(Scene scene) { }
     internal virtual void Unregister(Scene scene) { }

@@ -71,6 +71,7 @@ public sealed class GameObject
             throw new InvalidOperationException("A component belongs to one object only.");
         component.GameObject = this;
         _components.Add(component);
+        Scene?.HierarchyChanged();
         if (component is UI.RectTransform rect)
         {
             _rect ??= rect;
@@ -140,6 +141,12 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
+        Scene?.HierarchyChanged();
+        if (component is Renderer { ListensToPlacement: true } renderer)
+        {
+            Transform.RemovePlacementListener(renderer);
+            renderer.ListensToPlacement = false;
+        }
         if (component == _rect)
         {
             _rect = GetComponent<UI.RectTransform>();

@@ -74,6 +74,14 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
+    /// <summary>
+    /// Bumped by every change of what a walk of the hierarchy finds: roots, parents, sibling order, active flags,
+    /// destroyed objects, components added, removed, enabled or disabled. Systems that keep a walk's result compare it.
+    /// </summary>
+    internal uint HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     // ---- building the scene ----
 
     /// <summary>Adds a detached object and its hierarchy to the scene as a root; active components wake.</summary>
@@ -260,6 +268,7 @@ public sealed class Scene
 
     private void DestroyNow(GameObject obj)
     {
+        HierarchyChanged();
         if (obj.ActiveInHierarchy) OnHierarchyActiveChanged(obj, false);
         MarkDestroyed(obj.Transform);
         if (obj.Transform.Parent == null) _roots.Remove(obj);
@@ -289,15 +298,21 @@ public sealed class Scene
 
     internal void AddRootEntry(GameObject obj)
     {
+        HierarchyChanged();
         if (!_roots.Contains(obj)) _roots.Add(obj);
     }
 
-    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(GameObject obj)
+    {
+        HierarchyChanged();
+        _roots.Remove(obj);
+    }
 
     internal int RootIndex(GameObject obj) => _roots.IndexOf(obj);
 
     internal void SetRootIndex(GameObject obj, int index)
     {
+        HierarchyChanged();
         if (!_roots.Remove(obj)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
     }
@@ -307,6 +322,8 @@ public sealed class Scene
     {
         oldScene?.UI.MarkLayoutDirty();
         newScene?.UI.MarkLayoutDirty();
+        oldScene?.HierarchyChanged();
+        newScene?.HierarchyChanged();
         if (obj.Scene != newScene)
         {
             // Under a detached parent (or another scene's object) it leaves its scene: asleep, unseen, not updated.
@@ -323,12 +340,14 @@ public sealed class Scene
     private void Attach(GameObject obj)
     {
         UI.MarkLayoutDirty();
+        HierarchyChanged();
         SetScene(obj.Transform);
         if (obj.ActiveInHierarchy) WakeTree(obj.Transform);
     }
 
     private void Detach(GameObject obj, bool wasActive)
     {
+        HierarchyChanged();
         if (wasActive) SleepTree(obj.Transform);
         ClearScene(obj.Transform);
     }
@@ -348,6 +367,7 @@ public sealed class Scene
     internal void OnHierarchyActiveChanged(GameObject obj, bool becameActive)
     {
         UI.MarkLayoutDirty();
+        HierarchyChanged();
         if (becameActive) WakeTree(obj.Transform);
         else SleepTree(obj.Transform);
     }
@@ -403,6 +423,7 @@ public sealed class Scene
     internal void OnComponentEnabledChanged(Component c)
     {
         UI.MarkLayoutDirty();
+        HierarchyChanged();
         if (c.GameObject.Scene != this || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled) WakeComponent(c);
         else Sleep(c);

@@ -21,6 +21,13 @@ public sealed class Transform
     /// <summary>Bumped whenever this transform's world placement may have changed (its own or an ancestor's).</summary>
     internal uint Version;
 
+    // Components that keep something derived from the world placement (trigger areas, renderers' draw commands):
+    // told at once when it changes, so that the systems visit only what moved instead of checking everything.
+    // The first two sit in fields, as most objects have no more (an area and a renderer): no list to allocate.
+    private Component? _listenerA;
+    private Component? _listenerB;
+    private List<Component>? _moreListeners;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -207,6 +214,7 @@ public sealed class Transform
     public void SetSiblingIndex(int index)
     {
         GameObject.Scene?.UI.MarkLayoutDirty();
+        GameObject.Scene?.HierarchyChanged();
         if (_parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
@@ -230,10 +238,38 @@ public sealed class Transform
         _parent = null;
     }
 
+    internal void AddPlacementListener(Component listener)
+    {
+        if (_listenerA == null) _listenerA = listener;
+        else if (_listenerB == null) _listenerB = listener;
+        else (_moreListeners ??= new List<Component>(2)).Add(listener);
+    }
+
+    internal void RemovePlacementListener(Component listener)
+    {
+        // The fields stay filled first (A before B before the list), so that a notification can stop at an empty A.
+        if (_listenerA == listener)
+        {
+            _listenerA = _listenerB;
+            _listenerB = TakeLastMoreListener();
+        }
+        else if (_listenerB == listener) _listenerB = TakeLastMoreListener();
+        else _moreListeners?.Remove(listener);
+    }
+
+    private Component? TakeLastMoreListener()
+    {
+        if (_moreListeners is not { Count: > 0 } more) return null;
+        var last = more[^1];
+        more.RemoveAt(more.Count - 1);
+        return last;
+    }
+
     private void MarkDirty()
     {
         _worldDirty = true;
         Version++;
+        NotifyPlacementListeners();
         MarkChildrenDirty();
     }
 
@@ -244,8 +280,19 @@ public sealed class Transform
             var child = _children[i];
             child._worldDirty = true;
             child.Version++;
+            child.NotifyPlacementListeners();
             child.MarkChildrenDirty();
         }
+    }
+
+    private void NotifyPlacementListeners()
+    {
+        if (_listenerA == null) return;
+        _listenerA.PlacementChanged();
+        _listenerB?.PlacementChanged();
+        var more = _moreListeners;
+        if (more == null) return;
+        for (int i = 0; i < more.Count; i++) more[i].PlacementChanged();
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;

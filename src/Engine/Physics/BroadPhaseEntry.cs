@@ -9,8 +9,9 @@ internal struct BroadPhaseEntry
     public float MaxY;
     public int Id;
     public bool Empty;
-    /// <summary>The area was added or its shape changed in this step; two resting areas keep what they were to each other.</summary>
-    public bool Moved;
-    /// <summary>Added since the last step (registered or switched on again).</summary>
-    public bool New;
+    /// <summary>
+    /// The number of the last step in which the area was added or its shape changed; two areas that did not move
+    /// in a step keep what they were to each other.
+    /// </summary>
+    public int MovedAt;
 }

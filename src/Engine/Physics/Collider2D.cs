@@ -19,6 +19,9 @@ public abstract class Collider2D : Component
     /// <summary>Slot in the scene's physics world while registered, -1 otherwise.</summary>
     internal int PhysicsId = -1;
 
+    /// <summary>The physics world this area is registered in, or null.</summary>
+    internal PhysicsWorld? World;
+
     /// <summary>Centre offset in local units.</summary>
     public Vector2 Offset
     {
@@ -39,6 +42,12 @@ public abstract class Collider2D : Component
     /// <summary>The area as placed in the world now; rebuilt only when the transform or the area changed.</summary>
     internal ref readonly WorldShape Shape => ref RefreshShape(out _);
 
+    /// <summary>
+    /// The shape as last placed, without looking at the transform: inside the physics step, after every area that
+    /// moved was placed again.
+    /// </summary>
+    internal ref readonly WorldShape PlacedShape => ref _shape;
+
     /// <summary>The shape as <see cref="Shape"/> gives it; <paramref name="changed"/> says whether it was rebuilt now.</summary>
     internal ref readonly WorldShape RefreshShape(out bool changed)
     {
@@ -55,7 +64,17 @@ public abstract class Collider2D : Component
 
     private protected abstract void BuildShape(Transform transform, ref WorldShape shape);
 
-    private protected void InvalidateShape() => _shapeValid = false;
+    private protected void InvalidateShape()
+    {
+        _shapeValid = false;
+        PlacementChanged();
+    }
+
+    /// <summary>The area's transform or its own size changed: the next physics step tests its pairs again.</summary>
+    internal override void PlacementChanged()
+    {
+        if (PhysicsId >= 0) World?.MarkMoved(PhysicsId);
+    }
 
     /// <summary>Writes a placed area: its kind, centre, axes, half size, radius and bounds (centre ± <paramref name="extent"/>).</summary>
     private protected static void SetShape(ref WorldShape shape, ShapeKind kind, Vector2 center, Vector2 axisX, Vector2 halfSize, float radius, Vector2 extent)
@@ -88,6 +107,15 @@ public abstract class Collider2D : Component
             position.Y + offset.X * axisX.Y + offset.Y * axisX.X);
     }
 
-    internal override void Register(Scene scene) => scene.Physics.Add(this);
-    internal override void Unregister(Scene scene) => scene.Physics.Remove(this);
+    internal override void Register(Scene scene)
+    {
+        scene.Physics.Add(this);
+        GameObject.Transform.AddPlacementListener(this);
+    }
+
+    internal override void Unregister(Scene scene)
+    {
+        GameObject.Transform.RemovePlacementListener(this);
+        scene.Physics.Remove(this);
+    }
 }

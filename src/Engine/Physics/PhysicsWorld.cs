@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Numerics;
 
@@ -7,10 +6,11 @@ namespace Engine.Physics;
 /// <summary>
 /// The scene's trigger areas: overlap tracking with enter/leave events each frame, and point and ray queries.
 /// <para>
-/// Each <see cref="Step"/> sorts the areas by the left edge of their world bounds (insertion sort of a persistent
-/// list, cheap because the order barely changes between frames), sweeps it for candidate pairs, tests those
-/// exactly (oriented boxes by separating axes, circles by distance), and compares the result with the previous
-/// frame's pairs. Enter and leave events are queued during the pass and raised after it, so handlers may move,
+/// Each <see cref="Step"/> places again only the areas that moved (their transforms tell them), sorts the areas by
+/// the left edge of their world bounds (insertion sort of a persistent list, cheap because the order barely changes
+/// between frames), sweeps it for candidate pairs with at least one moved side, tests those exactly (oriented boxes
+/// by separating axes, circles by distance), and compares the result with the previous frame's pairs: a pair of two
+/// areas that did not move stands as it was. Enter and leave events are queued during the pass and raised after it, so handlers may move,
 /// enable, disable or destroy areas freely.
 /// </para>
 /// <para>
@@ -29,6 +29,13 @@ public sealed class PhysicsWorld
 
     private BroadPhaseEntry[] _entries = new BroadPhaseEntry[64];
     private int _count;
+    // By id: where the area's entry stands in _entries (rebuilt in one pass when the sort moved entries, as the
+    // sort's shifts would scatter writes), whether it waits in _moved for the next step, and the last step it moved.
+    private int[] _entryOf = new int[64];
+    private bool _entryOfStale;
+    private bool[] _queued = new bool[64];
+    private int[] _movedAt = new int[64];
+    private readonly List<int> _moved = new(64);
 
     // Overlapping pairs, each with the number of the last step that found it: one lookup per pair and step, and
     // the pairs a step did not find are the ones that ended.
@@ -56,14 +63,28 @@ public sealed class PhysicsWorld
         {
             Array.Resize(ref _slots, _slots.Length * 2);
             Array.Resize(ref _contacts, _contacts.Length * 2);
+            Array.Resize(ref _entryOf, _entryOf.Length * 2);
+            Array.Resize(ref _queued, _queued.Length * 2);
+            Array.Resize(ref _movedAt, _movedAt.Length * 2);
         }
         _slots[id] = collider;
         _contacts[id] = 0;
         collider.PhysicsId = id;
+        collider.World = this;
 
         if (_count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
         ref readonly var shape = ref collider.Shape;
-        _entries[_count++] = new BroadPhaseEntry { Id = id, MinX = shape.Min.X, MaxX = shape.Max.X, MinY = shape.Min.Y, MaxY = shape.Max.Y, New = true };
+        _entryOf[id] = _count;
+        _entries[_count++] = new BroadPhaseEntry { Id = id, MinX = shape.Min.X, MaxX = shape.Max.X, MinY = shape.Min.Y, MaxY = shape.Max.Y };
+        MarkMoved(id);
+    }
+
+    /// <summary>Queues an area for the next step: its transform or its size changed, or it was just added.</summary>
+    internal void MarkMoved(int id)
+    {
+        if (_queued[id]) return;
+        _queued[id] = true;
+        _moved.Add(id);
     }
 
     internal void Remove(Collider2D collider)
@@ -91,13 +112,12 @@ public sealed class PhysicsWorld
         _slots[id] = null;
         _freeIds.Push(id);
         collider.PhysicsId = -1;
-        for (int i = 0; i < _count; i++)
-        {
-            if (_entries[i].Id != id) continue;
-            Array.Copy(_entries, i + 1, _entries, i, _count - i - 1);
-            _count--;
-            break;
-        }
+        collider.World = null;
+        EnsureEntryIndex();
+        int at = _entryOf[id];
+        Array.Copy(_entries, at + 1, _entries, at, _count - at - 1);
+        _count--;
+        for (int i = at; i < _count; i++) _entryOf[_entries[i].Id] = i;
 
         if (_events.Count > 0) Dispatch();
     }
@@ -179,20 +199,34 @@ public sealed class PhysicsWorld
         return new RaycastHit2D(best, best == null ? default : origin + unit * bestDistance);
     }
 
+    private void EnsureEntryIndex()
+    {
+        if (!_entryOfStale) return;
+        for (int i = 0; i < _count; i++) _entryOf[_entries[i].Id] = i;
+        _entryOfStale = false;
+    }
+
+    /// <summary>Places the areas that moved since the last step; the others keep their bounds and are not visited.</summary>
     private void RefreshBounds()
     {
-        for (int i = 0; i < _count; i++)
+        if (_moved.Count > 0) EnsureEntryIndex();
+        for (int m = 0; m < _moved.Count; m++)
         {
-            ref var entry = ref _entries[i];
-            ref readonly var shape = ref _slots[entry.Id]!.RefreshShape(out bool changed);
-            entry.Moved = changed || entry.New;
-            entry.New = false;
+            int id = _moved[m];
+            _queued[id] = false;
+            var collider = _slots[id];
+            if (collider == null) continue; // removed since it was queued
+            ref var entry = ref _entries[_entryOf[id]];
+            ref readonly var shape = ref collider.RefreshShape(out _);
+            entry.MovedAt = _step;
+            _movedAt[id] = _step;
             entry.MinX = shape.Min.X;
             entry.MaxX = shape.Max.X;
             entry.MinY = shape.Min.Y;
             entry.MaxY = shape.Max.Y;
             entry.Empty = shape.IsEmpty;
         }
+        _moved.Clear();
     }
 
     private void SortByMinX()
@@ -209,6 +243,7 @@ public sealed class PhysicsWorld
                 j--;
             }
             entries[j + 1] = moving;
+            _entryOfStale = true;
         }
     }
 
@@ -229,7 +264,7 @@ public sealed class PhysicsWorld
     private void SweepAll()
     {
         var entries = _entries;
-        int count = _count;
+        int count = _count, step = _step;
         for (int i = 0; i < count; i++)
         {
             ref readonly var a = ref entries[i];
@@ -238,8 +273,9 @@ public sealed class PhysicsWorld
             {
                 ref readonly var b = ref entries[j];
                 if (b.MinX >= a.MaxX) break;
+                if (a.MovedAt != step && b.MovedAt != step) continue;
                 if (b.Empty || b.MaxY <= a.MinY || b.MinY >= a.MaxY) continue;
-                Consider(a.Id, b.Id, a.Moved || b.Moved);
+                Consider(a.Id, b.Id);
             }
         }
     }
@@ -251,7 +287,7 @@ public sealed class PhysicsWorld
     private void SweepBands()
     {
         var entries = _entries;
-        int count = _count;
+        int count = _count, step = _step;
         float minY = float.PositiveInfinity, maxY = float.NegativeInfinity, heights = 0f;
         int live = 0;
         for (int i = 0; i < count; i++)
@@ -306,9 +342,10 @@ public sealed class PhysicsWorld
                 {
                     ref readonly var b = ref entries[list[q]];
                     if (b.MinX >= a.MaxX) break;
+                    if (a.MovedAt != step && b.MovedAt != step) continue;
                     if (b.MaxY <= a.MinY || b.MinY >= a.MaxY) continue;
                     if (Band(MathF.Max(a.MinY, b.MinY), minY, toBand, bands) != band) continue;
-                    Consider(a.Id, b.Id, a.Moved || b.Moved);
+                    Consider(a.Id, b.Id);
                 }
             }
         }
@@ -316,21 +353,14 @@ public sealed class PhysicsWorld
 
     private static int Band(float y, float minY, float toBand, int bands) => Math.Clamp((int)((y - minY) * toBand), 0, bands - 1);
 
-    /// <summary>A candidate pair from the sweep: tested exactly, then kept, and announced if it is new.</summary>
-    private void Consider(int idA, int idB, bool moved)
+    /// <summary>A candidate pair from the sweep with a side that moved: tested exactly, then kept, and announced if it is new.</summary>
+    private void Consider(int idA, int idB)
     {
         long key = Key(idA, idB);
-        if (!moved)
-        {
-            // Neither changed since the last step: they overlap now exactly if they did then.
-            ref int last = ref CollectionsMarshal.GetValueRefOrNullRef(_pairs, key);
-            if (!Unsafe.IsNullRef(ref last)) last = _step;
-            return;
-        }
         var colliderA = _slots[idA]!;
         var colliderB = _slots[idB]!;
         if (colliderA.GameObject == colliderB.GameObject) return;
-        if (!ShapeMath.Overlaps(colliderA.Shape, colliderB.Shape)) return;
+        if (!ShapeMath.Overlaps(colliderA.PlacedShape, colliderB.PlacedShape)) return;
         ref int found = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool known);
         found = _step;
         if (known) return;
@@ -342,12 +372,14 @@ public sealed class PhysicsWorld
 
     private void CollectEnded()
     {
-        // Removing the current entry while enumerating a dictionary is allowed.
+        // Removing the current entry while enumerating a dictionary is allowed. A pair the sweep did not confirm ended
+        // only if one of its areas moved: between two resting areas nothing changed.
         foreach (var (key, found) in _pairs)
         {
             if (found == _step) continue;
-            _pairs.Remove(key);
             int low = Low(key), high = High(key);
+            if (_movedAt[low] != _step && _movedAt[high] != _step) continue;
+            _pairs.Remove(key);
             _contacts[low]--;
             _contacts[high]--;
             _events.Add(new TriggerEvent(_slots[low]!, _slots[high]!, false));

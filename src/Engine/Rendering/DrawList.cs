@@ -21,5 +21,14 @@ public sealed class DrawList
         return ref slot;
     }
 
+    /// <summary>Appends a run of commands as they are.</summary>
+    public void AddRange(ReadOnlySpan<DrawCommand> commands)
+    {
+        int needed = Count + commands.Length;
+        if (needed > _items.Length) Array.Resize(ref _items, Math.Max(needed, _items.Length * 2));
+        commands.CopyTo(_items.AsSpan(Count));
+        Count = needed;
+    }
+
     internal DrawCommand[] Items => _items;
 }

@@ -34,6 +34,10 @@ public sealed class UISystem
     private float _dragStartY;
     private float _dragStartOffset;
 
+    // The last button a pointer click ran, and the real seconds since (for the retap guard).
+    private Button? _lastClick;
+    private float _sinceClick = float.PositiveInfinity;
+
     internal UISystem(Scene scene) => _scene = scene;
 
     /// <summary>True while the pointer is over a raycast-target graphic of an active canvas (as of this frame's dispatch).</summary>
@@ -41,6 +45,19 @@ public sealed class UISystem
 
     /// <summary>True while a primary press that began on the UI is held (a button press or a scroll drag).</summary>
     public bool PointerCaptured => _pressed != null || _dragScroll != null;
+
+    /// <summary>
+    /// Real seconds after a pointer click during which a press that begins on another button does not press it. The
+    /// second tap of a double tap lands where the first one was; when the first tap's click opened, closed or
+    /// replaced a panel, the button now under the finger is one the player never aimed at. 0 (the default) turns it off.
+    /// </summary>
+    public float RetapGuardSeconds { get; set; }
+
+    /// <summary>True for <see cref="RetapGuardSeconds"/> after a pointer click: a new press now may be a double tap's second.</summary>
+    public bool JustClicked => _sinceClick < RetapGuardSeconds;
+
+    /// <summary>True while a press beginning on <paramref name="button"/> would be held off by <see cref="RetapGuardSeconds"/>.</summary>
+    public bool HoldsOff(Button button) => JustClicked && !ReferenceEquals(button, _lastClick);
 
     /// <summary>The topmost raycast-target graphic at a game-screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
@@ -112,6 +129,7 @@ public sealed class UISystem
     internal void DispatchPointer(PointerInput pointer)
     {
         UpdateLayout();
+        _sinceClick += Time.UnscaledDeltaTime;
         var screen = pointer.Position;
         bool began = pointer.Began(PointerButton.Primary);
         bool held = pointer.Held(PointerButton.Primary);
@@ -136,7 +154,12 @@ public sealed class UISystem
             hover.ScrollBy(-pointer.Wheel * hover.WheelStep);
 
         // Last, with no walk under way: a handler may hide the panel or destroy the button.
-        click?.Click();
+        if (click != null)
+        {
+            _lastClick = click;
+            _sinceClick = 0f;
+            click.Click();
+        }
     }
 
     internal void Collect(DrawList list, int maxSortOrder)
@@ -156,7 +179,7 @@ public sealed class UISystem
         CancelPress();
         var hit = _raycaster.Hit;
         var button = hit == null ? null : NearestButton(hit.Transform);
-        if (button != null && button.Interactable)
+        if (button != null && button.Interactable && !HoldsOff(button))
         {
             button.IsPressed = true;
             _pressed = button;

@@ -115,6 +115,9 @@ public sealed class MonkeySession : IDisposable
         _scene.Tweens.Reseed(_random.Next());
         _parts = GameScene.Build(_scene, new GameSceneOptions(TestAds: _setup.TestAds, Offline: _setup.Offline), Catalog);
         _parts.AdMod.Network = new SimulatedAdNetwork { LoadDelay = TimeSpan.Zero, RaiseOnCaller = true };
+        // The soak presses controls frames apart, faster than any hand. Without the double-tap guard it reaches
+        // every order of presses a player could make, and the races between them, and its replays stay as found.
+        _scene.UI.RetapGuardSeconds = 0f;
         _scene.ScreenSize = _setup.Screen;
         _watch = new SoakWatch(_scene, _parts);
         _queries = Runner(int.MaxValue);

@@ -11,7 +11,7 @@ namespace Velmorada.Content.Stages;
 /// Hide and Seek. A dog is looking for the child he plays with; three round bushes stand in a row down the lawn.
 /// Tapped, a bush hops aside: behind the far one lies a bone, behind the middle one the child hides in a hole,
 /// behind the near one lies a shoe. The bone makes the dog dig, and he digs the child out. Given to the child, the
-/// dog pounces on him for it; given the shoe, the dog runs off with it.
+/// dog pounces on him for it; given the shoe, the dog gallops off with it.
 /// </summary>
 public sealed class Stage06 : StageDefinition
 {
@@ -24,6 +24,9 @@ public sealed class Stage06 : StageDefinition
     // Where the dog digs, and the hole seen from the dog.
     private static readonly Vector2 DigSpot = new(1.05f, 2.7f);
     private static readonly Vector2 HoleFromDog = HoleAt - DogAt;
+
+    // Where the dog stops with the shoe, from where he stood: the lawn's right edge, still in the picture.
+    private static readonly Vector2 RunTo = new(3.95f, 0.85f);
 
     private const int BushOrder = Layer.Item + 2;
 
@@ -123,8 +126,11 @@ public sealed class Stage06 : StageDefinition
         dog.Child("Found", "child", HoleFromDog + new Vector2(0f, 0.3f), 0.8f, BushOrder + 5);
         dog.Child("Hooray", "party_popper", HoleFromDog + new Vector2(0.75f, 1.05f), 0.6f, BushOrder + 5);
         dog.Child("Hearts", "sparkling_heart", DigSpot + new Vector2(0f, 1.0f), 0.55f, BushOrder + 5);
-        dog.Child("Lonely", "child", HoleFromDog + new Vector2(0f, 0.6f), 0.6f, BushOrder - 1);
-        dog.Child("Where", "question_mark", HoleFromDog + new Vector2(0.5f, 1.6f), 0.45f, BushOrder + 5);
+        var lonely = dog.Child("Lonely", "child", HoleFromDog + new Vector2(0f, 0.6f), 0.72f, BushOrder - 1);
+        stage.Prop("Gasp", "astonished_face", new Vector2(0f, -0.078f), 0.44f, BushOrder - 1, lonely);
+        dog.Child("Where", "exclamation_question_mark", HoleFromDog + new Vector2(0.55f, 1.7f), 0.45f, BushOrder + 5);
+        var dash = dog.Child("Dash", "dashing_away", RunTo + new Vector2(-1.05f, -0.1f), 0.65f, BushOrder + 1);
+        dash.GetComponent<SpriteRenderer>()!.FlipX = true;
         dog.HidesWhenActing(thought, craving)
             .Idle(Sniff())
             .Clips(DigsOut(), RunOff());
@@ -184,16 +190,21 @@ public sealed class Stage06 : StageDefinition
             .PopIn("Hearts", 2.0f)
             .EndsStep();
 
-    // He snatches the shoe and bolts off the lawn; the child peeks out, wondering where everyone went.
+    // He snatches the shoe, hops for joy and gallops off with it to the edge of the lawn, leaving a puff of dust;
+    // the child pops up behind the bushes, aghast.
     private static AnimationClip RunOff() =>
         new AnimationClip("RunOff", 2.8f)
             .Shown("Body/Stolen", 0f)
             .Sound(0.1f, 3)
-            .Hop("Body", Vector2.Zero, 0.1f, 0.6f, 0.25f, 2)
-            .Path("Body", (0.6f, Vector2.Zero), (1.5f, new Vector2(6.8f, 0.4f)))
+            .Path("Body", (0.1f, Vector2.Zero), (0.22f, new Vector2(0f, 0.3f)), (0.35f, Vector2.Zero), (0.47f, new Vector2(0f, 0.3f)),
+                (0.6f, Vector2.Zero), (0.85f, new Vector2(1.2f, 0.45f)), (1.05f, new Vector2(2.0f, 0.1f)), (1.25f, new Vector2(2.9f, 0.5f)),
+                (1.45f, RunTo + new Vector2(0f, -0.2f)), (1.6f, RunTo))
+            .Rotation("Body", (0f, 0f), (0.6f, 0f), (0.7f, -12f), (1.6f, -12f))
             .Sound(0.6f, 0)
+            .Shown("Dash", 1.45f)
+            .PopIn("Dash", 1.45f)
             .Shown("Lonely", 1.6f)
-            .Path("Lonely", (1.6f, HoleFromDog + new Vector2(0f, 0.6f)), (1.9f, HoleFromDog + new Vector2(0f, 1.15f)))
+            .Path("Lonely", (1.6f, HoleFromDog + new Vector2(0f, 0.6f)), (1.9f, HoleFromDog + new Vector2(0f, 1.2f)))
             .Shown("Where", 2.0f)
             .PopIn("Where", 2.0f)
             .Sound(2.0f, 2)

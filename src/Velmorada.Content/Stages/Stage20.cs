@@ -36,6 +36,9 @@ public sealed class Stage20 : StageDefinition
     private static readonly Vector2 HeroAt = new(-1.9f, Backdrop.FloorLine + 0.95f);
     private static readonly Vector2 PatienceAt = new(-1.9f, 2.45f);
 
+    /// <summary>Where the flicked hero ends up: up over the battlements at the top left, small and dizzy, still in view.</summary>
+    private static readonly Vector2 FlungTo = new(-2.1f, 2.6f);
+
     /// <summary>The troll's place in the showdown once grown, its feet still on the ground.</summary>
     private static readonly Vector2 GrownAt = new(0f, TrollHeight / 2f * (Grown - 1f));
 
@@ -81,6 +84,9 @@ public sealed class Stage20 : StageDefinition
         var monster = BuildMonster(stage, showdown, cake);
         var brawl = BuildBrawl(stage, showdown, hero.Anime, patience);
         stage.Prop("Laugh", "face_with_tears_of_joy", new Vector2(-1.15f, 2.45f), 0.8f, Layer.Effect, showdown, active: false);
+        // The puff the flicked hero leaves on his way up, its streaks pointing after him.
+        var whoosh = stage.Prop("Whoosh", "dashing_away", FlungTo + new Vector2(0.8f, -0.5f) - ShowdownAt, 0.6f, Layer.Effect, showdown, active: false);
+        whoosh.Transform.LocalEulerAngles = new Vector3(0f, 0f, -32f);
         master.hideObj = [fear];
         master.showObj = [brawl];
 
@@ -158,6 +164,7 @@ public sealed class Stage20 : StageDefinition
         hero.Child("Zap", "high_voltage", new Vector2(-0.7f, 0.75f), 0.55f);
         hero.Child("Crown", "crown", new Vector2(0f, 1.1f), 0.6f);
         hero.Child("Star", "collision", new Vector2(1.3f, 0.2f), 0.8f);
+        hero.Child("Dazed", "dizzy_face", new Vector2(-0.02f, 0.36f), 0.74f, Layer.Character + 2);
         hero.HidesWhenActing(fear)
             .Idle(new AnimationClip("Tremble", 0.5f, loop: true)
                 .Wobble("", 0f, 0.5f, 2f, 3)
@@ -279,11 +286,15 @@ public sealed class Stage20 : StageDefinition
             .Shown("Zap", 0.3f, 1.2f)
             .PopIn("Zap", 0.3f);
 
-    // He charges at the grown troll and is flicked far away.
+    // He charges at the grown troll and is flicked away, spinning up over the battlements, dizzy and smaller with
+    // the distance.
     private static AnimationClip Flung() =>
         new AnimationClip("Flung", 2.0f)
-            .Path("", (0f, HeroAt), (0.5f, HeroAt + new Vector2(1.1f, 0f)), (0.7f, HeroAt + new Vector2(0.9f, 0.1f)), (1.5f, new Vector2(-4.5f, 4.0f)))
-            .Rotation("", (0f, 0f), (0.7f, 0f), (1.5f, 900f))
+            .Path("", (0f, HeroAt), (0.5f, HeroAt + new Vector2(1.1f, 0f)), (0.7f, HeroAt + new Vector2(0.9f, 0.1f)),
+                (1.1f, new Vector2(-1.2f, 3.2f)), (1.5f, FlungTo))
+            .Rotation("", (0f, 0f), (0.7f, 0f), (1.5f, 1050f))
+            .Sizes("", (0f, 1f), (0.7f, 1f), (1.5f, 0.62f))
+            .Shown("Dazed", 0.75f)
             .Shown("Star", 0.5f, 0.9f)
             .PopIn("Star", 0.5f, 1f, 0.15f)
             .Sound(0.5f, 2);
@@ -317,6 +328,8 @@ public sealed class Stage20 : StageDefinition
             .Sound(0.7f, 1)
             .Shown("Laugh", 1.2f)
             .PopIn("Laugh", 1.2f)
+            .Shown("Whoosh", 1.3f)
+            .PopIn("Whoosh", 1.3f, 1f, 0.2f)
             .Sound(1.4f, 2)
             .Event(2.6f, Moves.AnimeEnd);
 

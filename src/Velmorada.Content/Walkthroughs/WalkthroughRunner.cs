@@ -233,7 +233,8 @@ public sealed class WalkthroughRunner
         return true;
     }
 
-    private static bool InputFree() => GM.Instance is { notTap: false };
+    // Touch is free, and a touch now would not be taken for the second tap of a double tap on a control.
+    private static bool InputFree() => GM.Instance is { notTap: false } && Scene.Active?.UI.JustClicked != true;
 
     // A stage object by name: in the current stage, or in a slot of the item bar.
     internal static GameObject? FindInPlay(string name)
@@ -288,8 +289,11 @@ public sealed class WalkthroughRunner
         return null;
     }
 
-    /// <summary>The button is live, active, pressable and the topmost thing under its own centre.</summary>
-    internal bool Clickable(Button? button) => ButtonReach.Reachable(button);
+    /// <summary>
+    /// The button is live, active, pressable and the topmost thing under its own centre, and a press on it now would
+    /// not be taken for the second tap of a double tap.
+    /// </summary>
+    internal bool Clickable(Button? button) => ButtonReach.Reachable(button) && !_scene.UI.HoldsOff(button!);
 
     internal static Vector2 ScreenCentre(Button button) => ButtonReach.ScreenCentre(button);
 

@@ -23,7 +23,10 @@ public sealed class CodepointSet
     public bool Contains(int codepoint) => _set.Contains(codepoint);
 
     /// <summary>Adds one character; true if it was new. Line breaks and other control characters are not glyphs.</summary>
-    public bool Add(int codepoint) => codepoint >= 0x20 && (codepoint < 0x7F || codepoint >= 0xA0) && _set.Add(codepoint);
+    public bool Add(int codepoint) => IsGlyph(codepoint) && _set.Add(codepoint);
+
+    /// <summary>Whether a character is drawn (has a glyph) rather than a line break or another control character.</summary>
+    public static bool IsGlyph(int codepoint) => codepoint >= 0x20 && (codepoint < 0x7F || codepoint >= 0xA0);
 
     /// <summary>Adds every character of <paramref name="text"/>; true if any was new.</summary>
     public bool AddText(string? text)

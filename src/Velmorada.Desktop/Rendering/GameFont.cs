@@ -1,14 +1,16 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
-using Engine.Platform;
 using Raylib_cs;
 
 namespace Velmorada.Desktop.Rendering;
 
 /// <summary>
-/// The one font every text is drawn with. Its atlas holds the characters of a <see cref="CodepointSet"/> rendered at
-/// <see cref="BaseSize"/> pixels; when a drawn text brings a new character, the atlas is built again before the frame
-/// is drawn (a few times early on, then no more). The atlas is premultiplied and mipmapped on the CPU, like the sprites.
+/// The one font every text is drawn with, rendered at <see cref="BaseSize"/> pixels into an atlas of pages (a texture
+/// each; mipmaps serve small text). The first page holds only what the first frame draws, so that start-up uploads
+/// little; the texts planned ahead (<see cref="Preload"/>) follow in small pages made in the background and uploaded
+/// one a frame. A drawn text with characters that no uploaded page has yet gets them before the frame is drawn, in
+/// a page of their own, so every text shows the right glyphs at once (after a change of language too).
 /// </summary>
 internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
 {
@@ -18,61 +20,134 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     /// <summary>Empty pixels around each glyph in the atlas, so that filtering never reaches a neighbour.</summary>
     private const int Padding = 4;
 
-    private readonly string? _path;
-    private readonly string? _cacheFile;
-    private readonly CodepointSet _codepoints = new();
-    private readonly Dictionary<int, GlyphQuad> _glyphs = new();
-    private Font _font;
-    private bool _ownsFont;
-    private Texture2D _atlas;
-    private GlyphQuad _fallback;
-    private bool _dirty = true;
-    private RenderedAtlas? _rendered;
+    /// <summary>Characters in a page made ahead: small enough that its upload never makes a frame late.</summary>
+    public const int PageGlyphs = 96;
 
-    /// <summary>The font at <paramref name="path"/> (null: the built-in one), its atlas kept in <paramref name="cacheFolder"/> between runs.</summary>
-    public GameFont(string? path, string? cacheFolder = null)
+    private readonly string? _path;
+    private readonly string? _cacheFolder;
+    private readonly IAtlasTextures _textures;
+    private readonly Dictionary<int, GlyphQuad> _glyphs = new();
+    private readonly HashSet<int> _lacking = new();
+    private readonly HashSet<int> _missing = new();
+    private readonly List<Func<IEnumerable<string>>> _tiers = new();
+    private readonly List<int[]> _ahead = new();
+    private readonly List<Texture2D> _pages = new();
+    private readonly List<MadePage> _now = new();
+    private readonly ConcurrentQueue<MadePage> _madeAhead = new();
+    private GlyphPageRenderer? _renderer;
+    private bool _opened;
+    private bool _builtIn;
+    private GlyphQuad _fallback = new(0, default, Vector2.Zero, Vector2.Zero, 0.5f);
+    private Task? _background;
+    private int _prepares;
+
+    /// <summary>
+    /// The font at <paramref name="path"/> (null: the built-in one), its pages kept in <paramref name="cacheFolder"/>
+    /// between runs and uploaded to <paramref name="textures"/> (the GPU by default).
+    /// </summary>
+    public GameFont(string? path, string? cacheFolder = null, IAtlasTextures? textures = null)
     {
         _path = path;
-        _cacheFile = cacheFolder == null ? null : Path.Combine(cacheFolder, FontAtlasCache.FileName);
+        _cacheFolder = cacheFolder;
+        _textures = textures ?? GpuAtlasTextures.Instance;
     }
 
-    /// <summary>The atlas texture, for drawing glyph quads.</summary>
-    public Texture2D Atlas => _atlas;
+    /// <summary>The uploaded pages.</summary>
+    public int PageCount => _pages.Count;
 
-    /// <summary>How many times the atlas has been built.</summary>
-    public int Builds { get; private set; }
+    /// <summary>Whether an uploaded page has the character (or knows that the font lacks it).</summary>
+    public bool Holds(int codepoint) => _glyphs.ContainsKey(codepoint) || _lacking.Contains(codepoint);
+
+    /// <summary>Whether pages planned ahead are still to be made or uploaded.</summary>
+    public bool HasPagesAhead => _tiers.Count > 0 || !_madeAhead.IsEmpty || _background is { IsCompleted: false };
 
     /// <summary>Notes the characters of a text that is about to be drawn.</summary>
     public void Request(string text)
     {
-        if (_path != null && _codepoints.AddText(text)) _dirty = true;
+        if (_builtIn || string.IsNullOrEmpty(text)) return;
+        for (int i = 0; i < text.Length;)
+        {
+            int cp = TextWrapper.CodepointAt(text, i, out int length);
+            i += length;
+            if (!_glyphs.ContainsKey(cp) && !_lacking.Contains(cp) && CodepointSet.IsGlyph(cp)) _missing.Add(cp);
+        }
     }
 
-    /// <summary>Adds characters ahead of use (texts not on screen yet), so that they need no rebuild later.</summary>
-    public void Preload(string text) => Request(text);
+    /// <summary>
+    /// Plans characters ahead of use (texts not on screen yet), so that they need no page of their own later. The
+    /// texts are gathered after the first frame, on the window's thread; each call's new characters make pages of
+    /// their own, made after those of earlier calls: the most wanted go first.
+    /// </summary>
+    public void Preload(Func<IEnumerable<string>> texts) => _tiers.Add(texts);
+
+    /// <summary>The planned texts' characters in pages: those of each call that no earlier call or uploaded page has.</summary>
+    private void PlanAhead()
+    {
+        var planned = new HashSet<int>();
+        var set = new SortedSet<int>();
+        foreach (var tier in _tiers)
+        {
+            set.Clear();
+            foreach (var text in tier())
+            {
+                for (int i = 0; i < text.Length;)
+                {
+                    int cp = TextWrapper.CodepointAt(text, i, out int length);
+                    i += length;
+                    if (CodepointSet.IsGlyph(cp) && !Holds(cp) && !_missing.Contains(cp) && planned.Add(cp)) set.Add(cp);
+                }
+            }
+            var all = set.ToArray();
+            for (int at = 0; at < all.Length; at += PageGlyphs) _ahead.Add(all[at..Math.Min(all.Length, at + PageGlyphs)]);
+        }
+        _tiers.Clear();
+    }
 
     /// <summary>
-    /// Renders the atlas for the characters asked for so far, without touching the GPU: this may run on another
-    /// thread before the window exists (nothing else may use the font meanwhile). <see cref="Prepare"/> uploads it.
+    /// Makes the page for the characters requested so far, without touching the GPU: this may run on another thread
+    /// before the window exists (nothing else may use the font meanwhile). <see cref="Prepare"/> uploads it.
     /// </summary>
     public void Render()
     {
-        if (!_dirty || _path == null) return;
-        _dirty = false;
-        if (TryReadFont(_path, out var data))
-        {
-            if (TryCached(data)) return;
-            if (TryRender(data, _codepoints.ToSortedArray(), out var rendered)) { _rendered = rendered; return; }
-        }
-        _dirty = true; // Prepare falls back to the built-in font and says why.
+        if (Open() && _missing.Count > 0) MakeMissing();
     }
 
-    /// <summary>Builds the atlas if characters were added, or uploads the one <see cref="Render"/> made; call outside drawing.</summary>
+    /// <summary>
+    /// Once a frame before drawing, on the window's thread: uploads at most one page made ahead, then makes and
+    /// uploads a page for the requested characters still missing. The pages ahead are made from the second frame on,
+    /// so that the first has the machine to itself.
+    /// </summary>
     public void Prepare()
     {
-        if (!_dirty && _rendered == null) return;
-        _dirty = false;
-        Build();
+        _prepares++;
+        if (!Open())
+        {
+            if (_pages.Count == 0) UseBuiltIn();
+            return;
+        }
+        // Uploading a page takes its characters off the missing ones: what is still missing after that gets its page now.
+        UploadNow();
+        if (_madeAhead.TryDequeue(out var ahead)) Upload(ahead);
+        if (_missing.Count > 0)
+        {
+            MakeMissing();
+            UploadNow();
+        }
+        if (_background == null && _prepares > 1 && _tiers.Count > 0) StartAhead();
+    }
+
+    private void UploadNow()
+    {
+        for (int i = 0; i < _now.Count; i++) Upload(_now[i]);
+        _now.Clear();
+    }
+
+    /// <summary>Waits for the pages planned ahead and uploads them all (tests, and before a picture is taken).</summary>
+    public void FinishAhead()
+    {
+        if (_background == null && _tiers.Count > 0 && Open()) StartAhead();
+        _background?.Wait();
+        while (_madeAhead.TryDequeue(out var made)) Upload(made);
     }
 
     public float Advance(int codepoint) => Lookup(codepoint).Advance;
@@ -84,156 +159,129 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     {
         if (!g.HasPixels) return;
         var dest = new Rectangle(x + g.Offset.X * lineHeight, y + g.Offset.Y * lineHeight, g.Size.X * lineHeight, g.Size.Y * lineHeight);
-        Raylib.DrawTexturePro(_atlas, g.Source, dest, Vector2.Zero, 0f, tint);
+        Raylib.DrawTexturePro(_pages[g.Page], g.Source, dest, Vector2.Zero, 0f, tint);
     }
 
-    private void Build()
+    /// <summary>Reads the font file once; without one (or when it cannot be read or rendered) texts use Raylib's built-in font.</summary>
+    private bool Open()
     {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Release();
-        if (_rendered is { } ready || (_path != null && TryReadFont(_path, out var data) && TryRender(data, _codepoints.ToSortedArray(), out ready)))
-        {
-            _font = Upload(ready);
-            _ownsFont = true;
-            _rendered = null;
-        }
-        if (_ownsFont)
-        {
-            _atlas = _font.Texture;
-        }
-        else
-        {
-            if (_path != null) Log.Warning($"Could not load the font {_path}; texts use Raylib's built-in font.");
-            // Raylib's own font keeps its texture; the renderer draws from a premultiplied copy.
-            _font = Raylib.GetFontDefault();
-            var image = Raylib.LoadImageFromTexture(_font.Texture);
-            _atlas = TextureUpload.Premultiplied(ref image);
-            Raylib.UnloadImage(image);
-        }
-        IndexGlyphs();
-        Builds++;
-        if (Builds > 1)
-            Log.Info($"Font rebuilt with {_glyphs.Count} glyphs in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+        if (_opened) return !_builtIn;
+        _opened = true;
+        _renderer = _path == null ? null : GlyphPageRenderer.Open(_path, _cacheFolder, BaseSize, Padding);
+        _builtIn = _renderer == null;
+        return !_builtIn;
     }
 
-    private static bool TryReadFont(string path, out byte[] data)
+    /// <summary>Makes the page of the characters missing now, on this thread; it waits in <see cref="_now"/> for its upload.</summary>
+    private void MakeMissing()
     {
-        try { data = File.ReadAllBytes(path); return true; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { data = []; return false; }
+        var codepoints = _missing.ToArray();
+        Array.Sort(codepoints);
+        _missing.Clear();
+        bool ok = _renderer!.TryMake(codepoints, out var page, out _);
+        _now.Add(new MadePage(codepoints, page, ok));
     }
 
-    // The font file does not change during a run, so its fingerprint is taken once (start-up and rebuilds share it).
-    private byte[] KeyOf(byte[] font) => _fontKey ??= FontAtlasCache.KeyOf(font);
-
-    private byte[]? _fontKey;
-
-    /// <summary>Takes the atlas from the cache if it was made from this font and holds every character asked for.</summary>
-    private bool TryCached(byte[] font)
+    /// <summary>Makes the pages planned ahead one after another on a worker; each is uploaded by a later <see cref="Prepare"/>.</summary>
+    private void StartAhead()
     {
-        if (_cacheFile == null) return false;
-        byte[] file;
-        try
+        PlanAhead();
+        var pages = _ahead.ToArray();
+        _ahead.Clear();
+        var renderer = _renderer!;
+        var made = _madeAhead;
+        _background = Task.Run(() =>
         {
-            var info = new FileInfo(_cacheFile);
-            if (!info.Exists || info.Length > FontAtlasCache.MaxBytes) return false;
-            file = File.ReadAllBytes(_cacheFile);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
-        if (!FontAtlasCache.TryRead(file, KeyOf(font), BaseSize, Padding, _codepoints.ToSortedArray(), out var atlas, out var held)) return false;
-        foreach (int c in held) _codepoints.Add(c);
-        _rendered = atlas;
-        return true;
-    }
-
-    // With a cache, the atlas just rendered is also written there (off the frame).
-    private void Remember(byte[] font, int[] codepoints, in RenderedAtlas atlas)
-    {
-        if (_cacheFile is not { } file) return;
-        var bytes = FontAtlasCache.Serialize(KeyOf(font), BaseSize, Padding, codepoints, atlas);
-        Task.Run(() =>
-        {
-            try { SafeFiles.ReplaceAtomic(file, bytes); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            foreach (var codepoints in pages)
             {
-                Log.WarningOnce("font-cache", $"Could not keep the font atlas in {file}: {ex.Message}");
+                bool ok = renderer.TryMake(codepoints, out var page, out _);
+                made.Enqueue(new MadePage(codepoints, page, ok));
             }
         });
     }
 
-    /// <summary>Renders the glyphs and packs them into an atlas of our own making (premultiplied, mipmapped), on the CPU.</summary>
-    private bool TryRender(byte[] data, int[] codepoints, out RenderedAtlas rendered)
+    private void Upload(MadePage made)
     {
-        rendered = default;
-
-        GlyphInfo* glyphs;
-        fixed (byte* bytes = data)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return false;
-
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
-        if (atlas.Data == null || recs == null)
+        if (_builtIn)
         {
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
-            return false;
+            made.Free();
+            return;
         }
-        var mipped = TextureUpload.Prepare(ref atlas);
-        Raylib.UnloadImage(atlas);
-        rendered = new RenderedAtlas(glyphs, recs, codepoints.Length, mipped);
-        Remember(data, codepoints, rendered);
-        return true;
+        if (!made.Ok)
+        {
+            if (_pages.Count == 0)
+            {
+                // Not even the first page could be made: the font file is not one Raylib can read.
+                _builtIn = true;
+                UseBuiltIn();
+                return;
+            }
+            Log.WarningOnce("font-page", $"Could not render {made.Codepoints.Length} characters of the font {_path}; they show as '?'.");
+            foreach (int cp in made.Codepoints) if (!_glyphs.ContainsKey(cp)) _lacking.Add(cp);
+            return;
+        }
+        var page = made.Page;
+        int index = _pages.Count;
+        _pages.Add(_textures.Upload(page.Mipped));
+        Index(index, page.Glyphs, page.Recs, page.Count, BaseSize, Padding);
+        // The pixels live in the texture now and the places in the index: no copy of the page stays on the CPU.
+        Raylib.UnloadFontData(page.Glyphs, page.Count);
+        Raylib.MemFree(page.Recs);
+        foreach (int cp in made.Codepoints)
+        {
+            _missing.Remove(cp);
+            if (!_glyphs.ContainsKey(cp)) _lacking.Add(cp);
+        }
     }
 
-    private static Font Upload(in RenderedAtlas atlas) => new()
+    /// <summary>Raylib's own font, for a game without a usable font file: it keeps its texture, the renderer draws from a premultiplied copy.</summary>
+    private void UseBuiltIn()
     {
-        BaseSize = BaseSize, GlyphCount = atlas.Count, GlyphPadding = Padding,
-        Texture = TextureUpload.Upload(atlas.Mipped), Recs = atlas.Recs, Glyphs = atlas.Glyphs,
-    };
-
-    private void IndexGlyphs()
-    {
+        if (_path != null) Log.Warning($"Could not load the font {_path}; texts use Raylib's built-in font.");
         _glyphs.Clear();
-        float size = _font.BaseSize > 0 ? _font.BaseSize : BaseSize;
-        float pad = _font.GlyphPadding;
-        for (int i = 0; i < _font.GlyphCount; i++)
+        _lacking.Clear();
+        _missing.Clear();
+        foreach (var texture in _pages) _textures.Unload(texture);
+        _pages.Clear();
+        var font = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        _pages.Add(TextureUpload.Premultiplied(ref image));
+        Raylib.UnloadImage(image);
+        float size = font.BaseSize > 0 ? font.BaseSize : BaseSize;
+        Index(0, font.Glyphs, font.Recs, font.GlyphCount, size, font.GlyphPadding);
+    }
+
+    private void Index(int page, GlyphInfo* glyphs, Rectangle* recs, int count, float size, float pad)
+    {
+        for (int i = 0; i < count; i++)
         {
-            GlyphInfo info = _font.Glyphs[i];
-            Rectangle rec = _font.Recs[i];
+            GlyphInfo info = glyphs[i];
+            Rectangle rec = recs[i];
             bool empty = rec.Width <= 0f || rec.Height <= 0f;
             // A character the font lacks comes back empty with no advance; leave it to the fallback.
             if (empty && info.AdvanceX == 0 && info.Value != ' ') continue;
             float advance = (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) / size;
             var quad = empty
-                ? new GlyphQuad(default, Vector2.Zero, Vector2.Zero, advance)
-                : new GlyphQuad(
+                ? new GlyphQuad(page, default, Vector2.Zero, Vector2.Zero, advance)
+                : new GlyphQuad(page,
                     new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad),
                     new Vector2((info.OffsetX - pad) / size, (info.OffsetY - pad) / size),
                     new Vector2((rec.Width + 2f * pad) / size, (rec.Height + 2f * pad) / size),
                     advance);
             _glyphs[info.Value] = quad;
         }
-        _fallback = _glyphs.TryGetValue('?', out var q) ? q : new GlyphQuad(default, Vector2.Zero, Vector2.Zero, 0.5f);
-    }
-
-    private void Release()
-    {
-        if (_ownsFont) Raylib.UnloadFont(_font);
-        else if (_atlas.Id != 0) Raylib.UnloadTexture(_atlas);
-        _ownsFont = false;
-        _atlas = default;
-        _font = default;
+        if (_glyphs.TryGetValue('?', out var q)) _fallback = q;
     }
 
     public void Dispose()
     {
-        Release();
-        if (_rendered is { } left)
-        {
-            Raylib.UnloadFontData(left.Glyphs, left.Count);
-            Raylib.MemFree(left.Recs);
-            Raylib.UnloadImage(left.Mipped);
-            _rendered = null;
-        }
+        _background?.Wait();
+        // Pages still being written to the cache are a few small files: let them land rather than be cut off.
+        _renderer?.WaitForWrites(TimeSpan.FromSeconds(2));
+        foreach (var texture in _pages) _textures.Unload(texture);
+        _pages.Clear();
+        foreach (var left in _now) left.Free();
+        _now.Clear();
+        while (_madeAhead.TryDequeue(out var left)) left.Free();
     }
 }

@@ -40,16 +40,12 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Before drawing: makes sure the font holds every character the frame's texts use.</summary>
     public void PrepareText(DrawList list)
     {
-        bool any = false;
         for (int i = 0; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
-            if (cmd.Kind != DrawKind.Text || cmd.Text == null) continue;
-            Font.Request(cmd.Text);
-            any = true;
+            if (cmd.Kind == DrawKind.Text && cmd.Text != null) Font.Request(cmd.Text);
         }
-        // The atlas goes up with the first frame that draws a text, not before: start-up shows a frame sooner.
-        if (any) Font.Prepare();
+        Font.Prepare();
     }
 
     /// <summary>Draws the list; call between BeginDrawing and EndDrawing.</summary>
@@ -63,6 +59,9 @@ internal sealed class RaylibRenderer : IDisposable
         var game = new PixelRect(layout.GameX, layout.GameY, layout.GameWidth, layout.GameHeight);
 
         Raylib.ClearBackground(BarColor);
+        // Opaque, so premultiplied blending draws it as it is: the whole frame then draws in one blend mode, and a
+        // software GL driver has one program fewer to build (the first frame paid several milliseconds for it).
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawRectangle(game.X, game.Y, game.Width, game.Height, ColorConvert.Opaque(camera?.BackgroundColor ?? NoCameraBackground));
 
         DrawCommands(list, world, canvas, game, worldOnly: false);

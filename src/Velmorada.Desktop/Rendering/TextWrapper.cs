@@ -3,10 +3,15 @@ namespace Velmorada.Desktop.Rendering;
 /// <summary>
 /// Breaks a text into lines no wider than a box: at '\n', at spaces (the space at a break is dropped), and between
 /// Japanese characters, keeping closing marks (。、」ー small kana...) off a line's start and opening marks off its end.
-/// A word wider than the box breaks between characters. Reuses its line buffer, so steady frames allocate nothing.
+/// A paragraph whose last line would hold only one or two characters breaks its line before earlier, when the same
+/// number of lines still holds it. A word wider than the box breaks between characters. Reuses its line buffer, so
+/// steady frames allocate nothing.
 /// </summary>
 public sealed class TextWrapper
 {
+    /// <summary>A paragraph's last line of this many characters or fewer is pulled longer where it can be.</summary>
+    public const int ShortLastLine = 2;
+
     private TextLine[] _lines = new TextLine[16];
 
     public int Count { get; private set; }
@@ -18,7 +23,7 @@ public sealed class TextWrapper
     {
         Count = 0;
         bool wrap = maxWidth > 0f;
-        int lineStart = 0;
+        int lineStart = 0, paragraphLine = 0;
         float width = 0f;
         int breakAt = -1, resumeAt = 0;
         float widthAtBreak = 0f;
@@ -31,6 +36,8 @@ public sealed class TextWrapper
             if (cp == '\n')
             {
                 Emit(lineStart, i, width);
+                if (wrap) AvoidShortLastLine(text, paragraphLine, maxWidth, metrics);
+                paragraphLine = Count;
                 i += length;
                 lineStart = i; width = 0f; breakAt = -1; previous = 0;
                 continue;
@@ -70,6 +77,7 @@ public sealed class TextWrapper
             i += length;
         }
         Emit(lineStart, text.Length, width);
+        if (wrap) AvoidShortLastLine(text, paragraphLine, maxWidth, metrics);
     }
 
     /// <summary>The code point at <paramref name="index"/> and how many UTF-16 characters it takes (surrogate pairs are one).</summary>
@@ -91,6 +99,73 @@ public sealed class TextWrapper
         _lines[Count++] = new TextLine(start, end - start, width);
     }
 
+    // When the paragraph's last line is one or two characters ("た。"), moves the break before it to the latest
+    // earlier place where breaking is allowed and the new last line, longer now, still fits: the paragraph keeps its
+    // number of lines. Where no such place exists the lines stay as they are.
+    private void AvoidShortLastLine(string text, int paragraphLine, float maxWidth, IGlyphMetrics metrics)
+    {
+        if (Count - paragraphLine < 2) return;
+        var before = _lines[Count - 2];
+        var last = _lines[Count - 1];
+        int end = last.Start + last.Length;
+        if (Characters(text, last.Start, end) > ShortLastLine) return;
+
+        // The two lines as one: its width and characters, less what stays on the line before gives the new last line.
+        float both = 0f;
+        int bothCount = 0;
+        for (int i = before.Start; i < end;)
+        {
+            int cp = CodepointAt(text, i, out int length);
+            i += length;
+            if (cp == '\r') continue;
+            both += metrics.Advance(cp);
+            if (cp != ' ') bothCount++;
+        }
+
+        int bestBreak = -1, bestResume = 0;
+        float bestWidth = 0f, bestTail = 0f;
+        float width = 0f;
+        int count = 0, previous = 0;
+        int beforeEnd = before.Start + before.Length;
+        for (int i = before.Start; i < beforeEnd;)
+        {
+            int cp = CodepointAt(text, i, out int length);
+            if (cp == '\r') { i += length; continue; }
+            float advance = metrics.Advance(cp);
+            bool space = cp == ' ';
+            bool canBreak = space ? width > 0f : i > before.Start && previous != ' ' && CanBreakBetween(previous, cp);
+            if (canBreak && bothCount - count > ShortLastLine)
+            {
+                float tail = both - width - (space ? advance : 0f);
+                if (tail <= maxWidth + 1e-4f)
+                {
+                    bestBreak = i; bestResume = space ? i + length : i;
+                    bestWidth = width; bestTail = tail;
+                }
+            }
+            width += advance;
+            if (!space) count++;
+            previous = cp;
+            i += length;
+        }
+        if (bestBreak < 0) return;
+        _lines[Count - 2] = new TextLine(before.Start, bestBreak - before.Start, bestWidth);
+        _lines[Count - 1] = new TextLine(bestResume, end - bestResume, bestTail);
+    }
+
+    // The characters of a range that show: spaces and carriage returns left out.
+    private static int Characters(string text, int start, int end)
+    {
+        int count = 0;
+        for (int i = start; i < end;)
+        {
+            int cp = CodepointAt(text, i, out int length);
+            i += length;
+            if (cp is not (' ' or '\r')) count++;
+        }
+        return count;
+    }
+
     /// <summary>Japanese text may break between any two characters, except before closing and after opening marks.</summary>
     private static bool CanBreakBetween(int before, int after) =>
         (IsWide(before) || IsWide(after)) && !NoLineStart(after) && !NoLineEnd(before);
@@ -98,19 +173,25 @@ public sealed class TextWrapper
     private static bool IsWide(int cp) =>
         (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFFEF) || cp >= 0x20000;
 
-    private static bool NoLineStart(int cp) => cp switch
+    /// <summary>Characters that never begin a line: closing marks, the long vowel mark, iteration marks and small kana.</summary>
+    public static bool NoLineStart(int cp) => cp switch
     {
         '、' or '。' or '，' or '．' or '・' or '：' or '；' or '？' or '！' or 'ー' or '～' or '〜' or '…' or '‥' => true,
-        '）' or '」' or '』' or '】' or '〕' or '〉' or '》' or '’' or '”' or '］' or '｝' => true,
-        'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ゎ' => true,
+        '）' or '」' or '』' or '】' or '〕' or '〉' or '》' or '〗' or '〙' or '〟' or '’' or '”' or '］' or '｝' => true,
+        'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ゎ' or 'ゕ' or 'ゖ' => true,
         'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ' or 'ヮ' or 'ヵ' or 'ヶ' => true,
+        '々' or 'ゝ' or 'ゞ' or 'ヽ' or 'ヾ' or '〻' or '゛' or '゜' => true,
+        >= 0x31F0 and <= 0x31FF => true, // small katakana for Ainu (ㇰ...)
+        '｡' or '､' or '｣' or 'ｰ' or 'ﾞ' or 'ﾟ' or (>= 'ｧ' and <= 'ｯ') => true, // half-width forms
         '.' or ',' or '!' or '?' or ')' or ']' or '}' or ':' or ';' => true,
         _ => false,
     };
 
-    private static bool NoLineEnd(int cp) => cp switch
+    /// <summary>Characters that never end a line: opening brackets and quotes.</summary>
+    public static bool NoLineEnd(int cp) => cp switch
     {
-        '（' or '「' or '『' or '【' or '〔' or '〈' or '《' or '‘' or '“' or '［' or '｛' or '(' or '[' or '{' => true,
+        '（' or '「' or '『' or '【' or '〔' or '〈' or '《' or '〖' or '〘' or '〝' or '‘' or '“' or '［' or '｛' or '｢' => true,
+        '(' or '[' or '{' => true,
         _ => false,
     };
 }

@@ -85,7 +85,9 @@ public sealed class PlayTouch
             Drag();
             return;
         }
-        if (Input.GetMouseButtonDown(0)) TouchAt(Input.MousePosition);
+        // A press just after a control's click is the second tap of a double tap: it lands on the stage that the
+        // control's panel uncovered, never aimed at.
+        if (Input.GetMouseButtonDown(0) && Scene.Active?.UI.JustClicked != true) TouchAt(Input.MousePosition);
     }
 
     private void Drag()

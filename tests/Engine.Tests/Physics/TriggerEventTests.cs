@@ -41,6 +41,34 @@ public class TriggerEventTests
         Assert.Equal(0, _scene.Physics.PairCount);
     }
 
+    // A query between the move and the step places the moved area early; the step must still see it as moved.
+    [Theory]
+    [InlineData("point")]
+    [InlineData("bounds")]
+    [InlineData("ray")]
+    public void A_move_is_seen_even_when_a_query_placed_the_area_before_the_step(string query)
+    {
+        Area("a", 0);
+        var b = Area("b", 3);
+        Frames.Run(_scene);
+
+        b.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        var area = b.GetComponent<Collider2D>()!;
+        switch (query)
+        {
+            case "point": Assert.True(area.OverlapPoint(new Vector2(0.5f, 0))); break;
+            case "bounds": Assert.Equal(0f, area.WorldBounds().Min.X); break;
+            default: Assert.Same(area, Physics2D.Raycast(new Vector2(0.9f, 0), Vector2.Zero).Collider); break;
+        }
+        Frames.Run(_scene);
+        Assert.Equal(new[] { "a.Enter:b", "b.Enter:a" }, Triggers());
+
+        b.Transform.LocalPosition = new Vector3(3, 0, 0);
+        Assert.False(area.OverlapPoint(new Vector2(0.5f, 0)));
+        Frames.Run(_scene);
+        Assert.Equal(new[] { "a.Exit:b", "b.Exit:a" }, Triggers());
+    }
+
     [Fact]
     public void Areas_that_only_touch_do_not_overlap()
     {

@@ -183,4 +183,24 @@ public class ButtonTests
         button.Click();
         Assert.Equal(2, calls.Count);
     }
+    public static TheoryData<bool, int, int, int> Retaps => new()
+    {
+        // second tap on B (else on A again), frames between the taps, clicks of A, clicks of B
+        { true, 2, 1, 0 },    // the second tap of a double tap, on another button: held off
+        { false, 2, 2, 0 },   // on the same button: a second click
+        { true, 20, 1, 1 },   // past the guard: a tap of its own
+    };
+
+    [Theory]
+    [MemberData(nameof(Retaps))]
+    public void With_a_retap_guard_a_press_on_another_button_just_after_a_click_is_held_off(bool onB, int gap, int a, int b)
+    {
+        var p = new Pair();
+        p.Ui.Scene.UI.RetapGuardSeconds = 0.3f;
+        p.Ui.Tap(AtA);
+        for (int i = 0; i < gap; i++) p.Ui.Frame();
+        p.Ui.Tap(onB ? AtB : AtA);
+        Assert.Equal(a, p.ClicksA);
+        Assert.Equal(b, p.ClicksB);
+    }
 }
