@@ -44,6 +44,34 @@ public static class EngineBenchmark
         }
     }
 
+    /// <summary>How many times the growth goal measures the two scenes in turn.</summary>
+    public const int GrowthRounds = 3;
+
+    /// <summary>
+    /// Per-object cost of the small and the large scene (µs, medians of the rounds) and the growth from one to the
+    /// other: the two are measured in turn <paramref name="rounds"/> times and the growth is the median of the
+    /// rounds' ratios, so that a busy spell on a shared machine during one measurement does not decide it.
+    /// </summary>
+    public static (double SmallMicros, double LargeMicros, double Ratio) Growth(int rounds = GrowthRounds)
+    {
+        var small = new double[rounds];
+        var large = new double[rounds];
+        var ratios = new double[rounds];
+        for (int r = 0; r < rounds; r++)
+        {
+            small[r] = Measure(SmallScene, out _, FramesFor(SmallScene)).MedianMs * 1000 / SmallScene;
+            large[r] = Measure(LargeScene, out _, FramesFor(LargeScene)).MedianMs * 1000 / LargeScene;
+            ratios[r] = large[r] / small[r];
+        }
+        return (Median(small), Median(large), Median(ratios));
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
     /// <summary>Measured frames for a scene size: about four million object-frames, at least 100.</summary>
     public static int FramesFor(int objects) => Math.Max(100, 4_000_000 / objects);
 

@@ -142,15 +142,13 @@ public static class GoalTable
     }
 
     /// <summary>The engine's cost per object at 32,000 objects against 2,000.</summary>
-    private static GoalRow EngineGrowth()
+    internal static GoalRow EngineGrowth()
     {
-        var small = EngineBenchmark.Measure(EngineBenchmark.SmallScene, out _, EngineBenchmark.FramesFor(EngineBenchmark.SmallScene));
-        var large = EngineBenchmark.Measure(EngineBenchmark.LargeScene, out _, EngineBenchmark.FramesFor(EngineBenchmark.LargeScene));
-        // Medians: a frame that another process on the machine slowed does not move them.
-        double perSmall = small.MedianMs * 1000 / EngineBenchmark.SmallScene, perLarge = large.MedianMs * 1000 / EngineBenchmark.LargeScene;
-        double ratio = perLarge / perSmall;
+        // Median frames, and the median of alternating rounds: neither a frame nor a spell that another process on the
+        // machine slowed moves the figure.
+        var (perSmall, perLarge, ratio) = EngineBenchmark.Growth();
         return new GoalRow("engine cost per object, 32k objects against 2k",
-            string.Create(C, $"{ratio:0.00}x ({perSmall:0.000} -> {perLarge:0.000} µs per object)"), "<= 1.5x", ratio <= 1.5);
+            string.Create(C, $"{ratio:0.00}x ({perSmall:0.000} -> {perLarge:0.000} µs per object, median of {EngineBenchmark.GrowthRounds} alternating rounds)"), "<= 1.5x", ratio <= 1.5);
     }
 
     private static double? Pass(ProgramRun run, int pass, string what)

@@ -35,7 +35,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer? _renderer;
     private readonly FrameStats? _stats;
     private readonly FrameStats? _workStats;
-    private readonly StartupTimeline _startup = new();
+    private readonly StartupTimeline _startup = new("host start-up");
+    private StartupTimeline? _workerStartup;
     private readonly WindowPlacement _placement = new();
 
     private ScreenLayout _layout;
@@ -64,12 +65,14 @@ internal sealed class DesktopHost : IDisposable
             GameSettings.Current = SettingsFile.Load(GameSettings.Path);
         }
 
-        if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder);
+        _startup.Mark("settings");
+        if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder, null);
         else
         {
-            // The platform services, the sound device, the game scene, its first step and the font's first page are made
-            // on a worker while the window opens, which alone takes about as long; only the font's upload waits for it.
-            var preparing = Task.Run(() => PrepareGame(options, dataFolder));
+            // The platform services, the game scene, its first step and the font's first page are made on a worker while
+            // the window opens (the sound device and its sounds on another), which alone takes about as long.
+            var sound = Task.Run(() => OpenSound(options));
+            var preparing = Task.Run(() => PrepareGame(options, dataFolder, sound));
             OpenWindow();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
@@ -98,18 +101,39 @@ internal sealed class DesktopHost : IDisposable
     /// The game's side of start-up, which needs no window: platform services, language, sound device, scene; in a
     /// window also the scene's first step (every component's start) and the font's first page.
     /// </summary>
-    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font) PrepareGame(HostOptions options, string dataFolder)
+    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font) PrepareGame(HostOptions options, string dataFolder, Task<IAudioBackend>? sound)
     {
+        var steps = _workerStartup = new StartupTimeline("host start-up worker");
         var platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
         Services.Platform = platform;
         ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
         GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, platform.SystemLanguage));
-        var audio = AudioBackends.Create(useDevice: !_headless, quiet: !options.Dev);
+        steps.Mark("platform");
+        var audio = sound?.GetAwaiter().GetResult() ?? AudioBackends.Create(useDevice: false);
+        steps.Mark("sound");
         var scene = GameBootstrap.CreateScene(options, audio);
+        steps.Mark("scene");
         if (_headless) return (platform, audio, scene, null);
         scene.ScreenSize = _layout.GameSize;
         scene.Tick(1f / Math.Max(1, Time.TargetFrameRate));
-        return (platform, audio, scene, PrepareFont(scene, dataFolder));
+        steps.Mark("first step");
+        var font = PrepareFont(scene, dataFolder);
+        steps.Mark("font");
+        return (platform, audio, scene, font);
+    }
+
+    /// <summary>The sound folders the game loads as it starts, loaded beside the rest of start-up instead of after it.</summary>
+    private static readonly string[] StartupSoundFolders = ["Audio/SE/", "Audio/BGM/"];
+
+    /// <summary>
+    /// The sound device with the game's sounds loaded, on a worker of its own: opening the device and decoding and
+    /// resampling the effects take about as long as building the scene, which waits for it only when it needs it.
+    /// </summary>
+    private static IAudioBackend OpenSound(HostOptions options)
+    {
+        var audio = AudioBackends.Create(useDevice: true, quiet: !options.Dev);
+        foreach (var folder in StartupSoundFolders) audio.LoadFolder(folder);
+        return audio;
     }
 
     /// <summary>
@@ -155,7 +179,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
             return StartFailedExitCode;
         }
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
         try
         {
@@ -312,7 +336,7 @@ internal sealed class DesktopHost : IDisposable
     private void RecordFirstFrame()
     {
         if (_stats == null) return;
-        _startup.Mark("first frame");
+        _startup.Mark("shown");
         _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
     }
 
@@ -342,8 +366,6 @@ internal sealed class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        // Quick clicks come and go between two frames; without the hook only the button state is read.
-        if (!MouseButtonEvents.TryInstall(out string why) && _options.Dev) Log.Info($"Mouse button events are read per frame only: {why}.");
         _placement.Restore(GameSettings.Current);
         if (WindowPlacement.StartFullscreen(_options, GameSettings.Current)) Raylib.ToggleBorderlessWindowed();
     }
@@ -448,37 +470,53 @@ internal sealed class DesktopHost : IDisposable
     private string? DrawFrame(string? windowCapture)
     {
         long started = Stopwatch.GetTimestamp();
+        // For --bench: the first frame's steps (once: the autoplay draws its frames without counting them).
+        bool first = _frames == 0 && _stats != null && !_firstDrawn;
+        _firstDrawn = true;
+        if (first) _startup.Mark("first step");
         _scene.Rendering.Collect(_drawList);
         _renderer!.PrepareTextures(_drawList);
         _renderer.PrepareText(_drawList);
+        if (first) _startup.Mark("textures and glyphs");
         Raylib.BeginDrawing();
         if (_platform.HasScreenshotRequest) DrawGamePicture();
         _renderer.Draw(_drawList, _layout);
+        if (first) _startup.Mark("draw calls");
         // For --bench: the host's own work this frame, before the GL driver renders and shows it.
         _workStats?.Add(Stopwatch.GetElapsedTime(_lastTick).TotalMilliseconds);
         _drawWorkMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
-        SetIconWhenReady();
+        if (!_windowFinished) FinishWindowWhenReady();
         return failure;
     }
 
+    private bool _firstDrawn;
     private Task<Raylib_cs.Image>? _icon;
-    private bool _iconSet;
+    private bool _windowFinished;
 
-    /// <summary>The window's icon, decoded on a worker once the first frame is shown (nothing needs it sooner) and set when ready.</summary>
-    private void SetIconWhenReady()
+    /// <summary>
+    /// What the window needs but the first frame does not, made on a worker once that frame is shown and put on the
+    /// window when ready: its icon, and the hook that sees quick clicks between two frames (until then, and without
+    /// it, the button state is read each frame).
+    /// </summary>
+    private void FinishWindowWhenReady()
     {
-        if (_iconSet) return;
         if (_icon == null)
         {
-            _icon = Task.Run(WindowIcon.Load);
+            _icon = Task.Run(() =>
+            {
+                MouseButtonEvents.Locate();
+                return WindowIcon.Load();
+            });
             return;
         }
         if (!_icon.IsCompleted) return;
         WindowIcon.Apply(_icon.Result);
         _icon = null;
-        _iconSet = true;
+        _windowFinished = true;
+        // Quick clicks come and go between two frames; without the hook only the button state is read.
+        if (!MouseButtonEvents.TryInstall(out string why) && _options.Dev) Log.Info($"Mouse button events are read per frame only: {why}.");
     }
 
     /// <summary>
@@ -549,7 +587,8 @@ internal sealed class DesktopHost : IDisposable
     {
         var c = System.Globalization.CultureInfo.InvariantCulture;
         if (_firstFrameAfterStart is TimeSpan first) Console.WriteLine(string.Create(c, $"host first frame: {first.TotalMilliseconds:0} ms"));
-        Console.WriteLine(_startup);
+        Console.WriteLine(_startup.Describe(("process to host", _startup.StartedAfterProcessMs())));
+        if (_workerStartup != null) Console.WriteLine(_workerStartup);
         var s = _stats!;
         Console.WriteLine(string.Create(c, $"host frame: mean {s.Mean:0.00} ms, p99 {s.Percentile(0.99):0.00} ms at {_layout.WindowWidth}x{_layout.WindowHeight} ({s.Count} frames)"));
         var w = _workStats!;

@@ -35,30 +35,49 @@ internal static unsafe class MouseButtonEvents
     /// <summary>What one button did since the last <see cref="Take"/>.</summary>
     public readonly record struct Edges(int Presses, int Releases, Vector2 FirstPressAt);
 
-    /// <summary>Installs the callback on the window Raylib has just opened (its context is current); false, with the reason, if it cannot.</summary>
-    public static bool TryInstall(out string why)
+    private static nint _setCallback;
+    private static nint _currentContext;
+    private static string _notFound = "";
+
+    /// <summary>
+    /// Finds GLFW's functions in the loaded Raylib library; needs no window and touches no GL or window state, so it
+    /// may run on a worker (it reads the library file). Then <see cref="TryInstall"/> on the window's thread.
+    /// </summary>
+    public static void Locate()
     {
-        if (Installed) { why = ""; return true; }
+        if (_setCallback != 0 || _notFound.Length > 0) return;
         try
         {
-            if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64)
+            if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64) _notFound = "only on x64 Linux";
+            else if (FindGlfw(out nint setCallback, out nint currentContext, out string why))
             {
-                why = "only on x64 Linux";
-                return false;
+                _currentContext = currentContext;
+                _setCallback = setCallback;
             }
-            if (!FindGlfw(out nint setCallback, out nint currentContext, out why)) return false;
-            nint window = ((delegate* unmanaged[Cdecl]<nint>)currentContext)();
-            if (window == 0) { why = "no current window"; return false; }
-            _previous = ((delegate* unmanaged[Cdecl]<nint, nint, nint>)setCallback)(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
-            Installed = true;
-            why = "";
-            return true;
+            else _notFound = why;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or InvalidOperationException or NotSupportedException)
         {
-            why = ex.Message;
+            _notFound = ex.Message.Length > 0 ? ex.Message : ex.GetType().Name;
+        }
+    }
+
+    /// <summary>Installs the callback on the window Raylib has opened (its context is current); false, with the reason, if it cannot.</summary>
+    public static bool TryInstall(out string why)
+    {
+        if (Installed) { why = ""; return true; }
+        Locate();
+        if (_setCallback == 0)
+        {
+            why = _notFound;
             return false;
         }
+        nint window = ((delegate* unmanaged[Cdecl]<nint>)_currentContext)();
+        if (window == 0) { why = "no current window"; return false; }
+        _previous = ((delegate* unmanaged[Cdecl]<nint, nint, nint>)_setCallback)(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
+        Installed = true;
+        why = "";
+        return true;
     }
 
     /// <summary>What <paramref name="button"/> (0 left, 1 right, 2 middle) did since the last call; the count starts again.</summary>

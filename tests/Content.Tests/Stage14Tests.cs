@@ -23,4 +23,19 @@ public sealed class Stage14Tests
         Assert.Null(play.Stage.Transform.Find("Cat"));
         Assert.False(GM.Instance!.notTap);
     }
+
+    [Fact]
+    public void The_filter_s_grin_under_a_rainbow_shows_in_the_room_too_before_the_clear()
+    {
+        using var play = new StagePlay(14);
+        play.Do(Walk.Tap("Fish"), Walk.Drag("Fish", "Cat"));
+        var delight = play.At("Delight");
+        Assert.False(delight.ActiveSelf, "the room's grin shows before the filter");
+
+        play.Do(Walk.Press("PhoneButton"), Walk.Press("FilterButton"));
+        play.Until(() => delight.ActiveSelf);
+
+        Assert.False(play.At("Nap/NapZzz").ActiveSelf, "the cat grins awake, no longer dozing");
+        Assert.True(play.Stage.ActiveInHierarchy, "the room shows the grin while the stage is still there, for its picture");
+    }
 }

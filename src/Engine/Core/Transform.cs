@@ -23,7 +23,10 @@ public sealed class Transform
 
     // Components that keep something derived from the world placement (trigger areas, renderers' draw commands):
     // told at once when it changes, so that the systems visit only what moved instead of checking everything.
-    private List<Component>? _placementListeners;
+    // The first two sit in fields, as most objects have no more (an area and a renderer): no list to allocate.
+    private Component? _listenerA;
+    private Component? _listenerB;
+    private List<Component>? _moreListeners;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -235,9 +238,32 @@ public sealed class Transform
         _parent = null;
     }
 
-    internal void AddPlacementListener(Component listener) => (_placementListeners ??= new List<Component>(2)).Add(listener);
+    internal void AddPlacementListener(Component listener)
+    {
+        if (_listenerA == null) _listenerA = listener;
+        else if (_listenerB == null) _listenerB = listener;
+        else (_moreListeners ??= new List<Component>(2)).Add(listener);
+    }
 
-    internal void RemovePlacementListener(Component listener) => _placementListeners?.Remove(listener);
+    internal void RemovePlacementListener(Component listener)
+    {
+        // The fields stay filled first (A before B before the list), so that a notification can stop at an empty A.
+        if (_listenerA == listener)
+        {
+            _listenerA = _listenerB;
+            _listenerB = TakeLastMoreListener();
+        }
+        else if (_listenerB == listener) _listenerB = TakeLastMoreListener();
+        else _moreListeners?.Remove(listener);
+    }
+
+    private Component? TakeLastMoreListener()
+    {
+        if (_moreListeners is not { Count: > 0 } more) return null;
+        var last = more[^1];
+        more.RemoveAt(more.Count - 1);
+        return last;
+    }
 
     private void MarkDirty()
     {
@@ -261,9 +287,12 @@ public sealed class Transform
 
     private void NotifyPlacementListeners()
     {
-        var listeners = _placementListeners;
-        if (listeners == null) return;
-        for (int i = 0; i < listeners.Count; i++) listeners[i].PlacementChanged();
+        if (_listenerA == null) return;
+        _listenerA.PlacementChanged();
+        _listenerB?.PlacementChanged();
+        var more = _moreListeners;
+        if (more == null) return;
+        for (int i = 0; i < more.Count; i++) more[i].PlacementChanged();
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;

@@ -35,7 +35,7 @@ public sealed class PhysicsWorld
     private bool _entryOfStale;
     private bool[] _queued = new bool[64];
     private int[] _movedAt = new int[64];
-    private readonly List<int> _moved = new();
+    private readonly List<int> _moved = new(64);
 
     // Overlapping pairs, each with the number of the last step that found it: one lookup per pair and step, and
     // the pairs a step did not find are the ones that ended.

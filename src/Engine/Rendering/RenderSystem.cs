@@ -34,7 +34,7 @@ public sealed class RenderSystem
     private int[] _orderOf = new int[256];
 
     // Renderers whose command must be built again, each listed once.
-    private readonly List<int> _changed = new();
+    private readonly List<int> _changed = new(256);
     private bool[] _isChanged = new bool[256];
     private bool _rebuildAll = true;
 

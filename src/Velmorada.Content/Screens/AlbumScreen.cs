@@ -15,11 +15,16 @@ public static class AlbumScreen
     public static readonly Vector2 Cell = new(170f, 170f);
     public const int Columns = 5;
 
-    /// <summary>The large view's card.</summary>
-    public static readonly Vector2 BigCard = new(860f, 1240f);
+    /// <summary>The large view's card: it sits between the achievement count and the back button, covering neither.</summary>
+    public static readonly Vector2 BigCard = new(860f, 1200f);
+
+    /// <summary>The large view's picture frame, and the frame's cream border around the picture, each side.</summary>
+    public const float BigFrameSide = 670f;
+    public const float BigFrameBorder = 16f;
+    private const float BigFrameRaise = 229f;
 
     /// <summary>The box of the entry's line in the large view: three lines of <see cref="LineFontSize"/>.</summary>
-    public static readonly Vector2 LineBox = new(780f, 150f);
+    public static readonly Vector2 LineBox = new(780f, 146f);
 
     public const float LineFontSize = 48f;
 
@@ -52,15 +57,16 @@ public static class AlbumScreen
 
         // The large view of one entry.
         var big = UiKit.Dim("ShowAlbumUI", panel, 0.6f);
-        var card = UiKit.Card("Card", big, Anchor.Center, BigCard, new Vector2(0f, 40f));
+        var card = UiKit.Card("Card", big, Anchor.Center, BigCard, Vector2.Zero);
         card.GameObject.AddComponent<PanelPop>();
-        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(660f, 660f), new Vector2(0f, 230f), Palette.Cream);
-        album.BigImage = UIBuild.Image("AlbumImage", card, Anchor.Center, new Vector2(590f, 590f), new Vector2(0f, 230f));
+        UiKit.Plate("Frame", card, Anchor.Center, new Vector2(BigFrameSide, BigFrameSide), new Vector2(0f, BigFrameRaise), Palette.Cream);
+        float side = BigFrameSide - 2f * BigFrameBorder;
+        album.BigImage = UIBuild.Image("AlbumImage", card, Anchor.Center, new Vector2(side, side), new Vector2(0f, BigFrameRaise));
         album.BigImage.PreserveAspect = true;
         album.BigImage.RaycastTarget = false;
-        album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Center, new Vector2(760f, 84f), new Vector2(0f, -160f), Palette.Ink);
-        album.BigLine = UiKit.Caption("Line", card, "", LineFontSize, Anchor.Center, LineBox, new Vector2(0f, -300f), Palette.InkSoft);
-        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 55f), "common.close", "cross_mark", Palette.Paper,
+        album.BigCaption = UiKit.Caption("StageText", card, "", 64f, Anchor.Center, new Vector2(760f, 84f), new Vector2(0f, -158f), Palette.Ink);
+        album.BigLine = UiKit.Caption("Line", card, "", LineFontSize, Anchor.Center, LineBox, new Vector2(0f, -277f), Palette.InkSoft);
+        UiKit.Wide("CloseButton", card, Anchor.Bottom, new Vector2(480f, 130f), new Vector2(0f, 45f), "common.close", "cross_mark", Palette.Paper,
             albumUI.BigUIClose);
         big.GameObject.SetActive(false);
         album.BigView = big.GameObject;

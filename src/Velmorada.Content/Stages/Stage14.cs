@@ -80,6 +80,13 @@ public sealed class Stage14 : StageDefinition
         snooze.AddState(new AnimationClip("Float", 2.4f, loop: true)
             .Path("", (0f, new Vector2(0.45f, 0.55f)), (1.2f, new Vector2(0.6f, 0.75f)), (2.4f, new Vector2(0.45f, 0.55f))));
         snooze.DefaultState = "Float";
+        // When the filter turns the photo's cat into a grin under a rainbow, the napping cat grins under one too:
+        // the clear's picture shows the room, not the app.
+        var delight = stage.Group("Delight", NapAt, active: false);
+        stage.Prop("Rainbow", "rainbow", new Vector2(0.1f, 0.9f), 1.5f, Layer.Character - 1, delight);
+        stage.Prop("Grin", "grinning_cat", new Vector2(-0.2f, 0.2f), 0.46f, Layer.Character + 1, delight);
+        stage.Prop("Glitter", "sparkles", new Vector2(0.6f, 0.5f), 0.45f, Layer.Effect, delight);
+        canvas.GameObject.AddComponent(new ShowOnPicture { watched = app.NyaaTex, sprite = app.nyaaClearTex, show = [delight], hide = [napZzz] });
 
         var fish = stage.Item("Fish", "fish", FishAt, 0.55f);
         var broom = stage.Item("Broom", "broom", BroomAt, 1.5f);

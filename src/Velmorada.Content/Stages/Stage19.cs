@@ -139,7 +139,7 @@ public sealed class Stage19 : StageDefinition
         anime.AddState(new AnimationClip("Buried", 1.4f)
             .HiddenFrom("Want", 0f)
             .Rotation("", (0f, 0f), (0.3f, -18f))
-            .Path("", (0f, ManAt), (0.3f, ManAt + new Vector2(0.2f, -0.35f)))
+            .Path("", (0f, ManAt), (0.3f, ManAt + new Vector2(0f, -0.3f)))
             .Shown("Dizzy", 0.5f)
             .Shown("FaceOut", 0.3f)
             .Rotation("Dizzy", (0.5f, 0f), (1.4f, 540f)));
@@ -209,7 +209,8 @@ public sealed class Stage19 : StageDefinition
         turn.DefaultState = "Turn";
         oven.Child("Burst", "collision", Vector2.Zero, 1.8f, Layer.Effect + 1);
         for (int i = 0; i < Flight.Length; i++) oven.Child("Pop" + (i + 1), "popcorn", Vector2.Zero, 0.55f, Layer.Effect);
-        oven.Child("Heap", "popcorn", new Vector2(3.1f, -0.75f), 2.6f, Layer.Prop + 8);
+        // Up to his chin: his dazed face still shows over it.
+        oven.Child("Heap", "popcorn", new Vector2(3.1f, -1.25f), 2.0f, Layer.Prop + 8);
     }
 
     // Three beeps while it is set (the ticks of this short timer), then his finger presses start and it lights up;

@@ -276,6 +276,8 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     public void Dispose()
     {
         _background?.Wait();
+        // Pages still being written to the cache are a few small files: let them land rather than be cut off.
+        _renderer?.WaitForWrites(TimeSpan.FromSeconds(2));
         foreach (var texture in _pages) _textures.Unload(texture);
         _pages.Clear();
         foreach (var left in _now) left.Free();

@@ -50,12 +50,12 @@ internal sealed unsafe class GlyphPageRenderer
         return true;
     }
 
-    /// <summary>Waits for the cache writes started so far (tests; the game lets them finish on their own).</summary>
-    public void WaitForWrites()
+    /// <summary>Waits for the cache writes started so far, at most <paramref name="timeout"/> (forever when not given).</summary>
+    public void WaitForWrites(TimeSpan? timeout = null)
     {
         Task writes;
         lock (_writeLock) writes = _writes;
-        writes.Wait();
+        writes.Wait(timeout ?? Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>The cache file of the page of <paramref name="codepoints"/>; null without a cache.</summary>
