@@ -14,19 +14,13 @@ internal static unsafe class DisplayCheck
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
         if (display.Length == 0) return "no X display is set (DISPLAY is empty)";
+        // The library stays loaded: the window opens on it right after, and loading it anew would cost that again.
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X11 library (libX11.so.6) is not installed";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-                return null;
-            var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
-            if (connection == 0) return $"the X display '{display}' cannot be opened";
-            ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
             return null;
-        }
-        finally
-        {
-            NativeLibrary.Free(x11);
-        }
+        var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
+        if (connection == 0) return $"the X display '{display}' cannot be opened";
+        ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+        return null;
     }
 }

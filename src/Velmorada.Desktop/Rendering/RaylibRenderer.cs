@@ -59,6 +59,9 @@ internal sealed class RaylibRenderer : IDisposable
         var game = new PixelRect(layout.GameX, layout.GameY, layout.GameWidth, layout.GameHeight);
 
         Raylib.ClearBackground(BarColor);
+        // Opaque, so premultiplied blending draws it as it is: the whole frame then draws in one blend mode, and a
+        // software GL driver has one program fewer to build (the first frame paid several milliseconds for it).
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawRectangle(game.X, game.Y, game.Width, game.Height, ColorConvert.Opaque(camera?.BackgroundColor ?? NoCameraBackground));
 
         DrawCommands(list, world, canvas, game, worldOnly: false);
