@@ -181,7 +181,7 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
             return StartFailedExitCode;
         }
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
         try
         {
