@@ -76,6 +76,8 @@ internal sealed class DesktopHost : IDisposable
             OpenWindow();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
+            DriverWarmUp.Run(() => !preparing.IsCompleted);
+            _startup.Mark("warm-up");
             (_platform, _audio, _scene, _font) = preparing.GetAwaiter().GetResult();
             _startup.Mark("game");
             _platform.HasPixels = true;
