@@ -124,17 +124,17 @@ internal sealed class DesktopHost : IDisposable
         return (platform, audio, scene, font);
     }
 
-    /// <summary>The sound folders the game loads as it starts, loaded beside the rest of start-up instead of after it.</summary>
+    /// <summary>The sound folders the game loads as it starts, read beside the rest of start-up instead of in it.</summary>
     private static readonly string[] StartupSoundFolders = ["Audio/SE/", "Audio/BGM/"];
 
     /// <summary>
-    /// The sound device with the game's sounds loaded, on a worker of its own: opening the device and decoding and
-    /// resampling the effects take about as long as building the scene, which waits for it only when it needs it.
+    /// The sound device, opened on a worker of its own, with the game's sounds being read on another: decoding and
+    /// resampling them takes about as long as building the scene, whose sound manager waits for them only if it must.
     /// </summary>
     private static IAudioBackend OpenSound(HostOptions options)
     {
         var audio = AudioBackends.Create(useDevice: true, quiet: !options.Dev);
-        foreach (var folder in StartupSoundFolders) audio.LoadFolder(folder);
+        if (audio is RaylibAudioBackend device) device.Preload(StartupSoundFolders);
         return audio;
     }
 

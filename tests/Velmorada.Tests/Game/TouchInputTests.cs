@@ -143,26 +143,28 @@ public sealed class TouchInputTests
     }
 
     [Fact]
-    public void While_input_is_blocked_a_drag_neither_follows_nor_ends_and_the_next_lift_ends_it()
+    public void A_block_on_touch_under_a_drag_ends_it_with_the_item_back_in_its_slot_and_the_next_touch_is_a_touch_again()
     {
         var (rig, item) = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
         using var disposeRig = rig;
         var world = rig.World;
         world.Press(world.ScreenOf(item.Transform.Position));
-        var held = item.Transform.Position;
+        world.MoveTo(world.ScreenOf(new Vector3(0.2f, 0.2f, 0f)));
+        var slot = item.Transform.Parent!.Position;
 
         var block = world.BlockTouch();
         world.MoveTo(world.ScreenOf(new Vector3(2f, 2f, 0f)));
         world.Release();
-        Assert.Equal(held, item.Transform.Position);
-        Assert.True(world.GM.ItemHave);
+        Assert.False(world.GM.ItemHave);
+        rig.Run(0.3f);
+        Assert.Equal(slot, item.Transform.Position);
 
         world.FreeTouch(ref block);
         world.Frame();
-        Assert.True(world.GM.ItemHave);
-        world.Press(world.ScreenOf(new Vector3(2f, 2f, 0f)));
+        world.Press(world.ScreenOf(new Vector3(0f, 0f, 0f)));
         world.Release();
         Assert.False(world.GM.ItemHave);
+        Assert.Equal(slot, item.Transform.Position);
     }
 
     [Fact]
