@@ -50,6 +50,7 @@ internal sealed class DesktopHost : IDisposable
     private long _allocatedAtWarmup;
     private long _allocatedAtEnd;
     private TimeSpan? _firstFrameAfterStart;
+    private DateTime _firstFrameShown;
     private double _drawWorkMs; // the last frame's drawing before the GL driver renders it, for --tour
 
     private DesktopHost(HostOptions options, string dataFolder)
@@ -339,7 +340,8 @@ internal sealed class DesktopHost : IDisposable
     {
         if (_stats == null) return;
         _startup.Mark("shown");
-        _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _firstFrameShown = DateTime.UtcNow;
+        _firstFrameAfterStart = _firstFrameShown - Process.GetCurrentProcess().StartTime.ToUniversalTime();
     }
 
     private bool ShouldStop()
@@ -588,7 +590,12 @@ internal sealed class DesktopHost : IDisposable
     private void PrintBench()
     {
         var c = System.Globalization.CultureInfo.InvariantCulture;
-        if (_firstFrameAfterStart is TimeSpan first) Console.WriteLine(string.Create(c, $"host first frame: {first.TotalMilliseconds:0} ms"));
+        if (_firstFrameAfterStart is TimeSpan first)
+        {
+            Console.WriteLine(string.Create(c, $"host first frame: {first.TotalMilliseconds:0} ms"));
+            // The moment itself, for a launcher that timed the start more finely than the system's start time (10 ms steps).
+            Console.WriteLine(string.Create(c, $"host first frame at: {(_firstFrameShown - DateTime.UnixEpoch).TotalMilliseconds:0.0} ms"));
+        }
         Console.WriteLine(_startup.Describe(("process to host", _startup.StartedAfterProcessMs())));
         if (_workerStartup != null) Console.WriteLine(_workerStartup);
         var s = _stats!;
