@@ -81,9 +81,10 @@ public sealed class PlayTouch
     {
         if (_play.notTap)
         {
-            // Touch blocked under a drag (the back key opened the options, a timer started a step): the item goes
-            // back to its slot now. Held, it would hang where the finger was and drop wherever the next touch lands.
-            if (itemHave) CancelDrag();
+            // Touch blocked under a drag (the back key opened the options, a timer started a step): the item waits
+            // while the finger stays down, and goes back to its slot once it lifts. Left held, it would hang where the
+            // finger was and drop wherever the next touch lands.
+            if (itemHave && !Input.GetMouseButton(0)) CancelDrag();
             return;
         }
         if (itemHave)
