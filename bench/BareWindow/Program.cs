@@ -50,7 +50,13 @@ for (int frame = 0; frame < frames; frame++)
     }
     Raylib.EndDrawing();
     if (frame == 0)
-        Console.WriteLine(string.Create(c, $"bare first frame: {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms"));
+    {
+        // The clock first: the process's start time is read from the system after it.
+        var shown = DateTime.UtcNow;
+        Console.WriteLine(string.Create(c, $"bare first frame: {(shown - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:0} ms"));
+        // The moment itself, for a launcher that timed the start more finely than the system's start time (10 ms steps).
+        Console.WriteLine(string.Create(c, $"bare first frame at: {(shown - DateTime.UnixEpoch).TotalMilliseconds:0.0} ms"));
+    }
 }
 if (textureList != null)
 {

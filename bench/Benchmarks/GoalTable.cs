@@ -82,7 +82,11 @@ public static class GoalTable
             string.Create(C, $"{ratio:0}x ({gameSeconds:0} game s in {wall:0.00} s, process start to exit)"), ">= 1000x", ratio >= 1000);
     }
 
-    /// <summary>Process start to the first drawn frame, the game against the bare window, starts alternating.</summary>
+    /// <summary>
+    /// Process start to the first drawn frame, the game against the bare window, starts alternating. The start is
+    /// timed here, just before each program is started: the system's own start time of a process comes in 10 ms steps,
+    /// which made every figure up to 10 ms longer and the ratio look closer to 1 than it is.
+    /// </summary>
     private static GoalRow FirstFrame(string gameExe, string bareExe, string work, Dictionary<string, string> env)
     {
         var games = new List<double>();
@@ -91,8 +95,8 @@ public static class GoalTable
         {
             var g = ProgramRun.Start(gameExe, ["--bench", "--frames", "3", "--data-dir", Path.Combine(work, "data")], env, Timeout);
             var b = ProgramRun.Start(bareExe, ["--frames", "3"], env, Timeout);
-            if (g.Number("host first frame: ") is double gm) games.Add(gm);
-            if (b.Number("bare first frame: ") is double bm) bares.Add(bm);
+            if (g.MillisecondsTo("host first frame at: ") is double gm) games.Add(gm);
+            if (b.MillisecondsTo("bare first frame at: ") is double bm) bares.Add(bm);
         }
         if (games.Count == 0 || bares.Count == 0) return new GoalRow("first frame", "no figures", "<= 1.5x", false);
         double ratio = Median(games) / Median(bares);

@@ -3,8 +3,11 @@ using System.Globalization;
 
 namespace Velmorada.Benchmarks;
 
-/// <summary>A finished run of a program: its exit code, its standard output lines and how long it took.</summary>
-public sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Lines, double WallSeconds, string Errors)
+/// <summary>
+/// A finished run of a program: its exit code, its standard output lines, how long it took, and when it was started
+/// (milliseconds since 1970, read just before the start).
+/// </summary>
+public sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Lines, double WallSeconds, string Errors, double StartedAtMs = 0)
 {
     /// <summary>Runs <paramref name="program"/> to its end (killing it after <paramref name="timeout"/>).</summary>
     public static ProgramRun Start(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, TimeSpan timeout,
@@ -14,6 +17,7 @@ public sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Lines, doubl
         if (workingDirectory != null) info.WorkingDirectory = workingDirectory;
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var (key, value) in environment) info.Environment[key] = value;
+        double startedAt = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
         long start = Stopwatch.GetTimestamp();
         using var process = Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();
@@ -22,11 +26,11 @@ public sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Lines, doubl
         if (!process.WaitForExit(timeout))
         {
             process.Kill(true);
-            return new ProgramRun(-1, lines, timeout.TotalSeconds, "timed out");
+            return new ProgramRun(-1, lines, timeout.TotalSeconds, "timed out", startedAt);
         }
         reading.Wait();
         process.WaitForExit();
-        return new ProgramRun(process.ExitCode, lines, Stopwatch.GetElapsedTime(start).TotalSeconds, errors.Result);
+        return new ProgramRun(process.ExitCode, lines, Stopwatch.GetElapsedTime(start).TotalSeconds, errors.Result, startedAt);
     }
 
     /// <summary>The first number after <paramref name="prefix"/> on the first line that has it.</summary>
@@ -43,6 +47,12 @@ public sealed record ProgramRun(int ExitCode, IReadOnlyList<string> Lines, doubl
         }
         return null;
     }
+
+    /// <summary>
+    /// Milliseconds from the start to the moment the program printed after <paramref name="prefix"/> (as milliseconds
+    /// since 1970); null when it printed none.
+    /// </summary>
+    public double? MillisecondsTo(string prefix) => Number(prefix) is double at ? at - StartedAtMs : null;
 
     /// <summary>The rest of the first line that starts with <paramref name="prefix"/>.</summary>
     public string? After(string prefix)

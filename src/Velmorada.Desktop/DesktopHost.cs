@@ -50,6 +50,7 @@ internal sealed class DesktopHost : IDisposable
     private long _allocatedAtWarmup;
     private long _allocatedAtEnd;
     private TimeSpan? _firstFrameAfterStart;
+    private DateTime _firstFrameShown;
     private double _drawWorkMs; // the last frame's drawing before the GL driver renders it, for --tour
 
     private DesktopHost(HostOptions options, string dataFolder)
@@ -76,6 +77,8 @@ internal sealed class DesktopHost : IDisposable
             OpenWindow();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
+            DriverWarmUp.Run(() => !preparing.IsCompleted);
+            _startup.Mark("warm-up");
             (_platform, _audio, _scene, _font) = preparing.GetAwaiter().GetResult();
             _startup.Mark("game");
             _platform.HasPixels = true;
@@ -122,17 +125,17 @@ internal sealed class DesktopHost : IDisposable
         return (platform, audio, scene, font);
     }
 
-    /// <summary>The sound folders the game loads as it starts, loaded beside the rest of start-up instead of after it.</summary>
+    /// <summary>The sound folders the game loads as it starts, read beside the rest of start-up instead of in it.</summary>
     private static readonly string[] StartupSoundFolders = ["Audio/SE/", "Audio/BGM/"];
 
     /// <summary>
-    /// The sound device with the game's sounds loaded, on a worker of its own: opening the device and decoding and
-    /// resampling the effects take about as long as building the scene, which waits for it only when it needs it.
+    /// The sound device, opened on a worker of its own, with the game's sounds being read on another: decoding and
+    /// resampling them takes about as long as building the scene, whose sound manager waits for them only if it must.
     /// </summary>
     private static IAudioBackend OpenSound(HostOptions options)
     {
         var audio = AudioBackends.Create(useDevice: true, quiet: !options.Dev);
-        foreach (var folder in StartupSoundFolders) audio.LoadFolder(folder);
+        if (audio is RaylibAudioBackend device) device.Preload(StartupSoundFolders);
         return audio;
     }
 
@@ -337,7 +340,8 @@ internal sealed class DesktopHost : IDisposable
     {
         if (_stats == null) return;
         _startup.Mark("shown");
-        _firstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _firstFrameShown = DateTime.UtcNow;
+        _firstFrameAfterStart = _firstFrameShown - Process.GetCurrentProcess().StartTime.ToUniversalTime();
     }
 
     private bool ShouldStop()
@@ -586,7 +590,12 @@ internal sealed class DesktopHost : IDisposable
     private void PrintBench()
     {
         var c = System.Globalization.CultureInfo.InvariantCulture;
-        if (_firstFrameAfterStart is TimeSpan first) Console.WriteLine(string.Create(c, $"host first frame: {first.TotalMilliseconds:0} ms"));
+        if (_firstFrameAfterStart is TimeSpan first)
+        {
+            Console.WriteLine(string.Create(c, $"host first frame: {first.TotalMilliseconds:0} ms"));
+            // The moment itself, for a launcher that timed the start more finely than the system's start time (10 ms steps).
+            Console.WriteLine(string.Create(c, $"host first frame at: {(_firstFrameShown - DateTime.UnixEpoch).TotalMilliseconds:0.0} ms"));
+        }
         Console.WriteLine(_startup.Describe(("process to host", _startup.StartedAfterProcessMs())));
         if (_workerStartup != null) Console.WriteLine(_workerStartup);
         var s = _stats!;

@@ -84,6 +84,13 @@ public sealed class RenderSystem
     private void Walk()
     {
         int before = _rendererCount;
+        // Renderers of the last walk forget this system unless this walk finds them again, so that one that left
+        // (destroyed, or gone to another scene that walked it since) keeps no reference to it.
+        for (int i = 0; i < before; i++)
+        {
+            var renderer = _renderers[i];
+            if (renderer.RenderedBy == this && renderer.RenderWalk == _walk) renderer.RenderedBy = null;
+        }
         _walk++;
         _walked = true;
         _walkedHierarchy = _scene.HierarchyVersion;

@@ -5,7 +5,8 @@ using Velmorada.Game;
 namespace Velmorada.Content.Screens;
 
 /// <summary>
-/// What the back key closes, from the topmost panel down: the quit question, the review prompt, the ending's skip
+/// What the back key closes, from the topmost panel down (under an interstitial advertisement, which it closes
+/// first, and a rewarded video, which keeps it): the quit question, the review prompt, the ending's skip
 /// (once it shows), the privacy notice, the options, the album's large view, the album, the hint offer; then back
 /// from the stage select to the title; the opening's skip; on the title the quit question; in play the options.
 /// </summary>

@@ -55,7 +55,8 @@ public sealed class Stage01 : StageDefinition
         man.ChildLabel("Rrring", "stage.01.rrring", new Vector2(1.1f, 2.0f), 0.42f, Palette.Coral, outline: Palette.White);
         man.Child("Leaper", "runner_right", new Vector2(0.4f, 0.5f), 1.6f, Layer.Character + 1);
         man.Child("Startle", "exclamation_mark", new Vector2(0.8f, 2.5f), 0.7f);
-        man.Child("Dash", "dashing_away", new Vector2(0.6f, 0.1f), 0.7f, Layer.Character);
+        // The puff he leaves behind, its streaks pointing after him.
+        man.Child("Dash", "dashing_away", new Vector2(0.6f, 0.1f), 0.7f, Layer.Character).GetComponent<SpriteRenderer>()!.FlipX = true;
         man.Child("Bucket", "bucket", new Vector2(1.6f, 2.6f), 1.0f);
         man.Child("Splash", "water_wave", new Vector2(0.2f, 0.9f), 1.3f);
         man.Child("Drops", "sweat_droplets", new Vector2(0.75f, 1.15f), 0.7f);
@@ -82,7 +83,8 @@ public sealed class Stage01 : StageDefinition
             .Path("Zzz", (0f, new Vector2(0.55f, 1.25f)), (1f, new Vector2(0.7f, 1.45f)), (2f, new Vector2(0.55f, 1.25f)))
             .Sizes("Zzz", (0f, 0.9f), (1f, 1.1f), (2f, 0.9f));
 
-    // The clock rings on his pillow, he shoots up and dashes out of the door as the wall clock turns to 9:00.
+    // The clock rings on his pillow, he shoots up and dashes out of the door as the wall clock turns to 9:00 (caught in
+    // the doorway, so that the clear picture shows him on his way).
     private static AnimationClip WakesUp() =>
         new AnimationClip("Clear", 2.8f)
             .Shown("Ringing", 0f, 1.4f)
@@ -91,13 +93,13 @@ public sealed class Stage01 : StageDefinition
             .PopIn("Rrring", 0.05f)
             .Sound(0f, 0).Sound(0.45f, 0).Sound(0.9f, 0)
             .Swap("", (0f, "person_in_bed"), (1.3f, "bed"))
-            .Shown("Leaper", 1.3f, 2.65f)
-            .Path("Leaper", (1.3f, new Vector2(0.4f, 0.5f)), (1.6f, new Vector2(0.7f, 2.0f)), (1.9f, new Vector2(1.4f, 0.05f)), (2.6f, new Vector2(3.5f, 0.2f)))
+            .Shown("Leaper", 1.3f)
+            .Path("Leaper", (1.3f, new Vector2(0.4f, 0.5f)), (1.6f, new Vector2(0.7f, 2.0f)), (1.9f, new Vector2(1.4f, 0.05f)), (2.6f, new Vector2(3.3f, 0.3f)))
             .Shown("Startle", 1.35f, 1.9f)
             .PopIn("Startle", 1.35f)
             .Sound(1.3f, 1)
-            .Shown("Dash", 1.95f, 2.65f)
-            .Path("Dash", (1.95f, new Vector2(0.6f, 0.1f)), (2.6f, new Vector2(2.7f, 0.25f)))
+            .Shown("Dash", 1.95f)
+            .Path("Dash", (1.95f, new Vector2(0.6f, 0.1f)), (2.6f, new Vector2(2.3f, 0.2f)))
             .Sound(1.95f, 2)
             .Event(1.0f, "CueState", "Nine")
             .EndsStep();

@@ -59,8 +59,9 @@ public sealed class Stage03 : StageDefinition
         door.ChildRect("Inside", Vector2.Zero, new Vector2(1.3f, 2.95f), Color.FromHex("#FFE7A8"), Layer.Decor + 1, active: false);
         door.Child("Leaf", "door", Vector2.Zero, 3.05f, Layer.Decor + 2, active: true);
         var man = door.Child("Man", "person_standing", new Vector2(-2.3f, -0.2f), 2.4f, Layer.Character, active: true);
-        // His face as the neighbour shouts at him.
+        // His face as the neighbour shouts at him, and as he is home at last.
         stage.Prop("FaceShock", "astonished_face", new Vector2(0.02f, 0.75f), 0.4f, Layer.Character + 1, man, active: false);
+        stage.Prop("FaceHome", "grinning_face", new Vector2(0.02f, 0.75f), 0.4f, Layer.Character + 1, man, active: false);
         var puzzled = door.Child("Puzzled", "thought_balloon", new Vector2(-1.55f, 1.75f), 0.95f, Layer.Effect, active: true);
         stage.Prop("Question", "question_mark", new Vector2(0f, 0.05f), 0.45f, Layer.Effect + 1, puzzled);
         door.Child("Turn", "old_key", new Vector2(0.45f, -0.1f), 0.5f, Layer.Effect);
@@ -129,7 +130,7 @@ public sealed class Stage03 : StageDefinition
         return (key, pot);
     }
 
-    // The key turns, the door swings open and he steps inside, relieved.
+    // The key turns, the door swings open and he steps into the doorway, beaming (still in the clear picture).
     private static AnimationClip Unlock() =>
         new AnimationClip("Clear", 2.6f)
             .Shown("Turn", 0f, 0.8f)
@@ -140,7 +141,7 @@ public sealed class Stage03 : StageDefinition
             .Path("Leaf", (0.6f, Vector2.Zero), (1.0f, new Vector2(-0.55f, 0f)))
             .Sound(0.6f, 1)
             .Path("Man", (0.9f, new Vector2(-2.3f, -0.2f)), (1.9f, new Vector2(0f, -0.2f)))
-            .FadeOut("Man", 1.7f, 2.1f)
+            .Shown("Man/FaceHome", 1.9f)
             .Shown("Heart", 2.0f)
             .PopIn("Heart", 2.0f)
             .EndsStep();

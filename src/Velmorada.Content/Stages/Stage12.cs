@@ -227,7 +227,7 @@ public sealed class Stage12 : StageDefinition
             .EndsStep();
     }
 
-    // He grabs the briefcase, beams and strides off to his meeting.
+    // He grabs the briefcase, beams and strides off to his meeting, still in view by the window when the ending shows.
     private static AnimationClip Delivered() =>
         new AnimationClip("Clear", 3.0f)
             .Shown("Worker/Case", 0f)
@@ -239,7 +239,7 @@ public sealed class Stage12 : StageDefinition
             .PopIn("Joy", 0.6f)
             .Sound(0.5f, 1)
             .Path("Worker", (1.3f, new Vector2(0f, -0.3f)), (1.55f, new Vector2(0.7f, -0.2f)), (1.8f, new Vector2(1.4f, -0.3f)),
-                (2.05f, new Vector2(2.1f, -0.2f)), (2.3f, new Vector2(2.8f, -0.3f)), (2.55f, new Vector2(3.5f, -0.2f)), (2.8f, new Vector2(4.4f, -0.3f)))
+                (2.05f, new Vector2(2.1f, -0.2f)), (2.3f, new Vector2(2.4f, -0.3f)))
             .Sound(1.3f, 2)
             .EndsStep();
 

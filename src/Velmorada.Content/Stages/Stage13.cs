@@ -139,7 +139,8 @@ public sealed class Stage13 : StageDefinition
         runner.Child("Gulp", "juice_box", new Vector2(-0.6f, 0.75f), 0.55f, Layer.Character + 1);
         runner.Child("Ahh", "sparkles", new Vector2(0.45f, 1.35f), 0.6f);
         runner.Child("Hundred", "hundred_points", new Vector2(-0.65f, 1.5f), 0.6f);
-        runner.Child("Dash", "dashing_away", new Vector2(-1.0f, -0.4f), 0.7f, Layer.Character);
+        // The puff he leaves behind, its streaks pointing after him.
+        runner.Child("Dash", "dashing_away", new Vector2(-1.0f, -0.4f), 0.7f, Layer.Character).GetComponent<SpriteRenderer>()!.FlipX = true;
 
         runner.HidesWhenActing(sweat, thought, drink, coffee)
             .Idle(new AnimationClip("Jog", 0.6f, loop: true)
@@ -151,10 +152,12 @@ public sealed class Stage13 : StageDefinition
                 .Sound(0.25f, 0).Sound(0.7f, 0)
                 .Shown("Ahh", 1.2f)
                 .PopIn("Ahh", 1.2f)
-                .Shown("Hundred", 1.35f, 1.9f)
+                .Shown("Hundred", 1.35f)
                 .PopIn("Hundred", 1.35f)
+                // He springs off to the right, leaning into his stride, still in view when the ending shows.
                 .Swap("", (0f, "runner"), (1.7f, "runner_right"))
-                .Path("", (1.7f, RunnerAt), (2.8f, RunnerAt + new Vector2(3.6f, 0.1f)))
+                .Path("", (1.7f, RunnerAt), (2.2f, RunnerAt + new Vector2(0.15f, 0.35f)), (2.6f, RunnerAt + new Vector2(0.25f, 0.15f)))
+                .Rotation("", (0f, 0f), (1.7f, 0f), (2.0f, -8f))
                 .Shown("Dash", 1.75f)
                 .Sound(1.7f, 1)
                 .EndsStep(), Boiled());

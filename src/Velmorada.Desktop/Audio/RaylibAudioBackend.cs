@@ -20,12 +20,52 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly MusicPump _pump = new();
     private Scene? _steppedScene;
 
+    private readonly Dictionary<string, Task<(List<AudioClip> Clips, List<RaylibClip> Owned)>> _preloads = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts reading <paramref name="folders"/> on a worker, one after another; <see cref="LoadFolder"/> then takes
+    /// what was read (waiting for it if it is not done yet). Call it on the thread that uses the backend.
+    /// </summary>
+    public void Preload(IReadOnlyList<string> folders)
+    {
+        var keys = new List<string>();
+        foreach (var folder in folders)
+        {
+            var key = KeyOf(folder);
+            if (!_folders.ContainsKey(key) && !_preloads.ContainsKey(key) && !keys.Contains(key)) keys.Add(key);
+        }
+        // Each folder's task waits for the one before, so that one file at a time goes to the sound device.
+        Task previous = Task.CompletedTask;
+        foreach (var key in keys)
+        {
+            var after = previous;
+            var task = Task.Run(() =>
+            {
+                after.Wait();
+                return Read(key);
+            });
+            _preloads[key] = task;
+            previous = task;
+        }
+    }
+
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
-        var key = folder.Replace('\\', '/').TrimEnd('/');
+        var key = KeyOf(folder);
         if (_folders.TryGetValue(key, out var loaded)) return loaded;
+        var (clips, owned) = _preloads.Remove(key, out var preload) ? preload.GetAwaiter().GetResult() : Read(key);
+        _clips.AddRange(owned);
+        _folders[key] = clips;
+        return clips;
+    }
 
+    private static string KeyOf(string folder) => folder.Replace('\\', '/').TrimEnd('/');
+
+    /// <summary>The folder's clips and the sounds behind them; touches nothing of the backend's, so it may run on a worker.</summary>
+    private static (List<AudioClip> Clips, List<RaylibClip> Owned) Read(string key)
+    {
         var clips = new List<AudioClip>();
+        var owned = new List<RaylibClip>();
         var dir = AssetPaths.Resolve(key);
         if (Directory.Exists(dir))
         {
@@ -41,15 +81,16 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             foreach (var file in files)
             {
                 var clip = Load(file);
-                if (clip != null) clips.Add(clip);
+                if (clip == null) continue;
+                clips.Add(clip);
+                owned.Add((RaylibClip)clip.HostData!);
             }
         }
         else Log.WarningOnce("audio-folder:" + key, $"The sound folder '{key}' is missing from the asset folder.");
-        _folders[key] = clips;
-        return clips;
+        return (clips, owned);
     }
 
-    private AudioClip? Load(string file)
+    private static AudioClip? Load(string file)
     {
         string name = Path.GetFileNameWithoutExtension(file);
         if (Path.GetExtension(file).Equals(".ogg", StringComparison.OrdinalIgnoreCase))
@@ -64,7 +105,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             var clip = new RaylibClip(file, true, default);
             // Kept open for the first channel that plays it.
             clip.ReturnStream(music);
-            _clips.Add(clip);
             return new AudioClip(name, length, clip);
         }
         var wave = Raylib.LoadWave(file);
@@ -77,7 +117,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         var effect = new RaylibClip(file, false, sound);
-        _clips.Add(effect);
         return new AudioClip(name, seconds, effect);
     }
 
@@ -142,6 +181,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        // Folders read ahead and never asked for still hold sounds.
+        foreach (var preload in _preloads.Values) _clips.AddRange(preload.GetAwaiter().GetResult().Owned);
+        _preloads.Clear();
         foreach (var channel in _channelList) channel.Release();
         _channelList.Clear();
         _channels.Clear();

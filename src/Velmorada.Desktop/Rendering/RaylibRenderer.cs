@@ -83,7 +83,8 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _clips.Reset(game);
         Scissor(game);
-        for (int i = 0; i < list.Count; i++)
+        int first = worldOnly ? 0 : HiddenLayers.FirstVisible(list, world, canvas, game);
+        for (int i = first; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
             if (worldOnly && cmd.Space != DrawSpace.World) continue;

@@ -79,7 +79,14 @@ public sealed class PlayTouch
     /// <summary>One frame of the finger: the drag in progress, or a new press.</summary>
     public void Step()
     {
-        if (_play.notTap) return;
+        if (_play.notTap)
+        {
+            // Touch blocked under a drag (the back key opened the options, a timer started a step): the item waits
+            // while the finger stays down, and goes back to its slot once it lifts. Left held, it would hang where the
+            // finger was and drop wherever the next touch lands.
+            if (itemHave && !Input.GetMouseButton(0)) CancelDrag();
+            return;
+        }
         if (itemHave)
         {
             Drag();
@@ -109,6 +116,12 @@ public sealed class PlayTouch
             RefuseUnder();
             item.InventoryBack();
         }
+        Reset();
+    }
+
+    private void CancelDrag()
+    {
+        if (haveObj.IsAlive()) haveObj!.GetComponent<Item>()?.InventoryBack();
         Reset();
     }
 

@@ -23,4 +23,10 @@ public interface IAdNetwork
     IInterstitialAd CreateInterstitial(string adUnitId);
 
     IRewardedAd CreateRewarded(string adUnitId);
+
+    /// <summary>
+    /// The back key, offered first to a full-screen advertisement of the network that is up: true when one took it
+    /// (the platform's own back handling, as a phone's back button closes an interstitial); false when none is up.
+    /// </summary>
+    bool BackPressed() => false;
 }

@@ -64,6 +64,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     public IRewardedAd CreateRewarded(string adUnitId) => new SimulatedRewardedAd(this, adUnitId ?? "");
 
+    /// <summary>An interstitial's card closes as its close control would; a rewarded video plays on (skipping forfeits the reward).</summary>
+    public bool BackPressed() => ExistingScreen?.BackPressed() ?? false;
+
     /// <summary>The full-screen layer of the active scene, made on first use; null without a scene.</summary>
     internal SimulatedAdScreen? Screen
     {

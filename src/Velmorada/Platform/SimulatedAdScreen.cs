@@ -110,6 +110,17 @@ public sealed class SimulatedAdScreen : Component
         ad.Closed();
     }
 
+    /// <summary>The back key over the cards: closes the interstitial; a rewarded video keeps the key and plays on. False with no card up.</summary>
+    internal bool BackPressed()
+    {
+        if (InterstitialVisible)
+        {
+            if (CloseButton.IsActiveAndEnabled) CloseButton.Click();
+            return true;
+        }
+        return RewardedVisible;
+    }
+
     /// <summary>Takes the card of a destroyed interstitial away without any event.</summary>
     internal void Dismiss(SimulatedInterstitialAd ad)
     {

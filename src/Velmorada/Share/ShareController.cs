@@ -4,6 +4,7 @@ using Engine.Platform;
 using Velmorada.Platform;
 using Velmorada.Sound;
 using Velmorada.Play;
+using Velmorada.Util;
 
 namespace Velmorada.Share;
 
@@ -18,6 +19,9 @@ public class ShareController : Component
 
     /// <summary>The screenshot's file name in the data folder.</summary>
     public const string FileName = "image.png";
+
+    /// <summary>The scene object of the touch-effect pool, whose rings stay out of the shared picture.</summary>
+    public const string TapEffectName = "TapEffectUI";
 
     /// <summary>Seconds to wait for the screenshot before giving up.</summary>
     public const float GiveUpSeconds = 5f;
@@ -51,6 +55,8 @@ public class ShareController : Component
     private IEnumerator Share()
     {
         string path = ImagePath;
+        // The picture is the screen as the player saw it, not the ring of the tap that pressed share.
+        Find(TapEffectName)?.GetComponent<PoolUI>()?.Recall();
         if (!DeleteOld(path) || !Capture(path)) yield break;
 
         // The screenshot is written after a frame has been drawn: look once a frame.

@@ -33,6 +33,13 @@ public abstract class EffectPool : Component
     /// <summary>Makes one start-up copy at the pool's world position and attaches it as the pool's last child.</summary>
     protected abstract GameObject MakeStartCopy(ObjectTemplate template, Transform parent);
 
+    /// <summary>Takes every copy that shows back into the pool at once (a screenshot is taken without them).</summary>
+    public void Recall()
+    {
+        pool ??= Transform;
+        for (int i = 0; i < pool.ChildCount; i++) pool.GetChild(i).GameObject.SetActive(false);
+    }
+
     /// <summary>
     /// The earliest free copy, placed at world position <paramref name="pos"/> with world rotation
     /// <paramref name="qua"/> and activated; or, when none is free, a new copy there that stays in the pool.

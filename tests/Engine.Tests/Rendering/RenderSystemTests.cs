@@ -114,4 +114,27 @@ public class RenderSystemTests
         Sprite("below", 1);
         Assert.Equal(new[] { "below", "hello", "above" }, Drawn());
     }
+
+    [Fact]
+    public void A_renderer_moved_to_another_scene_draws_there_and_follows_its_changes_there()
+    {
+        var moved = Sprite("moved", 0);
+        Sprite("stays", 0);
+        Assert.Equal(new[] { "moved", "stays" }, Drawn());
+
+        var other = new Scene();
+        var anchor = other.Add(new GameObject("anchor"));
+        var otherList = new DrawList();
+        other.Rendering.Collect(otherList);
+        moved.Transform.SetParent(anchor.Transform, false);
+        other.Rendering.Collect(otherList);
+        Assert.Equal(new[] { "stays" }, Drawn()); // the first scene walks again after losing it
+
+        moved.Transform.LocalPosition = new Vector3(4, 5, 0);
+        moved.GetComponent<SpriteRenderer>()!.FlipX = true;
+        other.Rendering.Collect(otherList);
+        Assert.Equal(1, otherList.Count);
+        Assert.Equal(new Vector2(4, 5), otherList[0].Position);
+        Assert.True(otherList[0].FlipX);
+    }
 }

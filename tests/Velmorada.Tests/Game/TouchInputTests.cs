@@ -142,27 +142,46 @@ public sealed class TouchInputTests
         Assert.Equal(0f, at.Z, 3);
     }
 
-    [Fact]
-    public void While_input_is_blocked_a_drag_neither_follows_nor_ends_and_the_next_lift_ends_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Under_a_block_on_touch_a_drag_waits_while_held_and_a_lift_sends_the_item_home(bool liftDuringBlock)
     {
         var (rig, item) = TwoGimmicks(_ => Array.Empty<GimmickStatus>(), _ => Array.Empty<GimmickStatus>());
         using var disposeRig = rig;
         var world = rig.World;
+        var slot = item.Transform.Parent!.Position;
         world.Press(world.ScreenOf(item.Transform.Position));
+        world.MoveTo(world.ScreenOf(new Vector3(0.2f, 0.2f, 0f)));
         var held = item.Transform.Position;
 
         var block = world.BlockTouch();
         world.MoveTo(world.ScreenOf(new Vector3(2f, 2f, 0f)));
-        world.Release();
         Assert.Equal(held, item.Transform.Position);
         Assert.True(world.GM.ItemHave);
-
+        if (liftDuringBlock) world.Release();
         world.FreeTouch(ref block);
         world.Frame();
-        Assert.True(world.GM.ItemHave);
-        world.Press(world.ScreenOf(new Vector3(2f, 2f, 0f)));
-        world.Release();
-        Assert.False(world.GM.ItemHave);
+
+        if (liftDuringBlock)
+        {
+            Assert.False(world.GM.ItemHave);
+            rig.Run(0.3f);
+            Assert.Equal(slot, item.Transform.Position);
+            // The next touch is a touch of its own, not the drop of an item left hanging.
+            world.Press(world.ScreenOf(new Vector3(2f, 2f, 0f)));
+            world.Release();
+            Assert.Equal(slot, item.Transform.Position);
+        }
+        else
+        {
+            // Still held: the drag goes on and the item follows the finger again.
+            world.MoveTo(world.ScreenOf(new Vector3(2f, 2f, 0f)));
+            Assert.True(world.GM.ItemHave);
+            Assert.NotEqual(held, item.Transform.Position);
+            world.Release();
+            Assert.False(world.GM.ItemHave);
+        }
     }
 
     [Fact]
