@@ -221,6 +221,8 @@ public sealed class Scene
                 Safe(c, static x => x.Start(), "Start");
             }
         }
+        // Left filled, the batch would keep the last started components (a left stage's, say) from being collected.
+        _startBatch.Clear();
     }
 
     private void RunUpdates()
@@ -229,6 +231,8 @@ public sealed class Scene
         {
             if (_updaterSnapshot.Length < _updaters.Count) _updaterSnapshot = new Component[Math.Max(_updaters.Count, _updaterSnapshot.Length * 2)];
             _updaters.CopyTo(_updaterSnapshot);
+            // Past the new count, the snapshot would still hold removed components.
+            if (_updaterCount > _updaters.Count) Array.Clear(_updaterSnapshot, _updaters.Count, _updaterCount - _updaters.Count);
             _updaterCount = _updaters.Count;
             _updatersDirty = false;
         }

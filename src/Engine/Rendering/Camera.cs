@@ -9,7 +9,8 @@ namespace Engine;
 public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
-    private static Camera? _main;
+    // Weak: a scene replaced by one that never asks for its camera (a headless run draws nothing) is still let go.
+    private static readonly WeakReference<Camera?> _main = new(null);
     private static readonly List<Camera> _search = new(); // reused: Main is read every frame, with or without a camera
 
     public float OrthographicSize { get; set; } = 5f;
@@ -21,18 +22,21 @@ public sealed class Camera : Component
     {
         get
         {
-            if (_main.IsAlive() && _main!.GameObject.Scene == Scene.Active && _main.IsActiveAndEnabled && _main.GameObject.CompareTag(MainCameraTag))
-                return _main;
-            _main = null;
+            if (_main.TryGetTarget(out var main) && main.IsAlive() && main!.GameObject.Scene == Scene.Active && main.IsActiveAndEnabled && main.GameObject.CompareTag(MainCameraTag))
+                return main;
+            main = null;
             var scene = Scene.Active;
-            if (scene == null) return null;
-            var found = _search;
-            found.Clear();
-            scene.FindObjectsOfType(found);
-            for (int i = 0; i < found.Count; i++)
-                if (found[i].GameObject.CompareTag(MainCameraTag)) { _main = found[i]; break; }
-            found.Clear();
-            return _main;
+            if (scene != null)
+            {
+                var found = _search;
+                found.Clear();
+                scene.FindObjectsOfType(found);
+                for (int i = 0; i < found.Count; i++)
+                    if (found[i].GameObject.CompareTag(MainCameraTag)) { main = found[i]; break; }
+                found.Clear();
+            }
+            _main.SetTarget(main);
+            return main;
         }
     }
 

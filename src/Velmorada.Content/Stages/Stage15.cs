@@ -23,6 +23,9 @@ public sealed class Stage15 : StageDefinition
     private static readonly Vector2 TravellerAt = new(0f, -1.0f);
     private static readonly Vector2 GuardAt = new(2.2f, 1.2f);
     private static readonly Vector2 TrainAt = new(0f, 2.6f);
+
+    /// <summary>Where he gets on the train.</summary>
+    private static readonly Vector2 BoardingDoor = TrainAt + new Vector2(0f, -0.75f);
     private static readonly Vector2 ReaderAt = new(-1.1f, 0.72f);
     private static readonly Vector2 TicketAt = new(-2.05f, -2.78f);
 
@@ -107,7 +110,11 @@ public sealed class Stage15 : StageDefinition
         gate.Child("Horn", "megaphone", GuardAt + new Vector2(-0.55f, 0.45f), 0.5f);
         gate.Child("Shout", "exclamation_mark", GuardAt + new Vector2(0.3f, 1.2f), 0.7f);
 
-        gate.Child("Train", "train", TrainAt, 2.4f, Layer.Decor + 3, active: true);
+        var train = gate.Child("Train", "train", TrainAt, 2.4f, Layer.Decor + 3, active: true);
+        // Aboard, he grins and waves from the door as the train pulls out (it takes him along as it goes).
+        var rider = stage.Prop("Rider", "person_standing", BoardingDoor - TrainAt, 1.05f, Layer.Character + 2, train, active: false);
+        stage.Prop("FaceAboard", "grinning_face", new Vector2(0.01f, 0.33f), 0.18f, Layer.Character + 3, rider);
+        stage.Prop("Wave", "waving_hand", new Vector2(0.42f, 0.3f), 0.36f, Layer.Character + 3, rider);
         var traveller = gate.Child("Traveller", "person_standing", TravellerAt, 2.1f, Layer.Character + 2, active: true);
         stage.Prop("FaceCaught", "astonished_face", new Vector2(0.02f, 0.66f), 0.35f, Layer.Character + 3, traveller, active: false);
         gate.Child("Held", "ticket", TravellerAt + new Vector2(0.65f, 0.45f), 0.4f);
@@ -179,11 +186,11 @@ public sealed class Stage15 : StageDefinition
             .Sound(1.5f, 4)
             .EndsStep();
 
-    // Cued by the reader: the flaps fold away, he walks through and boards, and the train pulls out. As "Pass",
+    // Cued by the reader: the flaps fold away, he walks through and boards, and the train pulls out with him waving. As "Pass",
     // cued by a ticket handed over directly, he first holds the ticket up and the guard nods.
     private static AnimationClip Through(float at, string name)
     {
-        var door = TrainAt + new Vector2(0f, -0.75f);
+        var door = BoardingDoor;
         var clip = new AnimationClip(name, at + 2.6f);
         if (at > 0f)
         {
@@ -202,9 +209,10 @@ public sealed class Stage15 : StageDefinition
             .Sound(at, 2)
             .Path("Traveller", (at + 0.35f, TravellerAt), (at + 0.8f, new Vector2(0f, 0.3f)), (at + 1.5f, door))
             .Sizes("Traveller", (at + 0.35f, 1f), (at + 1.5f, 0.5f))
-            .FadeOut("Traveller", at + 1.4f, at + 1.7f)
-            .Sizes("Train", (0f, 1f), (at + 1.8f, 1f), (at + 2.6f, 0.35f))
-            .Path("Train", (at + 1.8f, TrainAt), (at + 2.6f, TrainAt + new Vector2(0f, 0.3f)))
+            .HiddenFrom("Traveller", at + 1.5f)
+            .Shown("Train/Rider", at + 1.5f)
+            .Sizes("Train", (0f, 1f), (at + 1.8f, 1f), (at + 2.6f, 0.7f))
+            .Path("Train", (at + 1.8f, TrainAt), (at + 2.6f, TrainAt + new Vector2(0f, 0.15f)))
             .Shown("Hearts", at + 1.6f)
             .PopIn("Hearts", at + 1.6f)
             .Sound(at + 1.7f, 3);

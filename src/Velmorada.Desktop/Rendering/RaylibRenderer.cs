@@ -18,7 +18,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     private static readonly Engine.Color NoCameraBackground = new(0.08f, 0.08f, 0.1f);
 
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures = new(afterNewSet: Platform.ProcessMemory.ReturnFree);
     private readonly TextWrapper _wrapper = new();
     private readonly ClipStack _clips = new();
 

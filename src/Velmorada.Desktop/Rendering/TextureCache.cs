@@ -18,6 +18,10 @@ namespace Velmorada.Desktop.Rendering;
 /// released after <see cref="IdleFramesBeforeRelease"/> frames without being drawn, so that memory holds about the
 /// current screen's set.
 /// </para>
+/// <para>
+/// The frame after a set of new pictures is all uploaded (a stage's, under its start caption), the cache calls
+/// its <c>afterNewSet</c>: the moment when the screen or stage left behind has become garbage.
+/// </para>
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -36,8 +40,19 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Task<Image?>> _decoding = new(StringComparer.Ordinal);
     private readonly List<string> _finished = new();
     private readonly List<string> _idle = new();
+    private readonly ISpriteTextures _source;
+    private readonly Action? _afterNewSet;
     private HostTexture? _placeholder;
     private int _frame;
+    private int _setUploadedFrame = -1;
+
+    /// <param name="source">Where pictures are read and uploaded (the asset folder and the GPU by default).</param>
+    /// <param name="afterNewSet">Called once, the frame after the last of a set of new pictures was uploaded.</param>
+    public TextureCache(ISpriteTextures? source = null, Action? afterNewSet = null)
+    {
+        _source = source ?? GpuSpriteTextures.Instance;
+        _afterNewSet = afterNewSet;
+    }
 
     public int Count => _byPath.Count;
 
@@ -71,6 +86,11 @@ internal sealed class TextureCache : IDisposable
             if (cmd.Space == DrawSpace.Canvas && !texture.Kept) texture.Kept = !sprite.Texture.StartsWith(PicturesFolder, StringComparison.Ordinal);
         }
         if (_decoding.Count > 0) UploadFinished();
+        else if (_setUploadedFrame >= 0 && _frame > _setUploadedFrame)
+        {
+            _setUploadedFrame = -1;
+            _afterNewSet?.Invoke();
+        }
         if (_frame % SweepEveryFrames == 0) ReleaseIdle();
     }
 
@@ -91,7 +111,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     // Apart from Prefetch, so that a frame with nothing new does not allocate the lambda's closure.
-    private static Task<Image?> Decode(string path) => Task.Run(() => TryPrepare(path));
+    private Task<Image?> Decode(string path) => Task.Run(() => _source.Prepare(path));
 
     private void UploadFinished(double budgetMs = UploadBudgetMs)
     {
@@ -106,9 +126,10 @@ internal sealed class TextureCache : IDisposable
             var task = _decoding[path];
             _decoding.Remove(path);
             // A file that could not be read is logged here, on the window's thread, and drawn as the stand-in.
-            var texture = task.Result is { } image ? new HostTexture(TextureUpload.Upload(image), false) : Missing(path);
+            var texture = task.Result is { } image ? new HostTexture(_source.Upload(image), false) : Missing(path);
             texture.LastUsedFrame = _frame;
             _byPath[path] = texture;
+            if (_decoding.Count == 0) _setUploadedFrame = _frame;
         }
         _finished.Clear();
     }
@@ -123,26 +144,10 @@ internal sealed class TextureCache : IDisposable
             var texture = _byPath[_idle[i]];
             _byPath.Remove(_idle[i]);
             texture.Released = true;
-            Raylib.UnloadTexture(texture.Texture);
+            _source.Unload(texture.Texture);
         }
         if (_idle.Count > 0) Platform.NativeHeap.Trim();
         _idle.Clear();
-    }
-
-    // Off the window's thread: no GL calls and no logging here.
-    private static Image? TryPrepare(string assetPath)
-    {
-        var file = AssetPaths.Resolve(assetPath + ".png");
-        if (!File.Exists(file)) return null;
-        var image = Raylib.LoadImage(file);
-        if (!Raylib.IsImageValid(image))
-        {
-            Raylib.UnloadImage(image);
-            return null;
-        }
-        var mipped = TextureUpload.Prepare(ref image);
-        Raylib.UnloadImage(image);
-        return mipped;
     }
 
     private HostTexture Missing(string assetPath)
@@ -165,11 +170,11 @@ internal sealed class TextureCache : IDisposable
         foreach (var task in _decoding.Values)
         {
             task.Wait();
-            if (task.Result is { } image) Raylib.UnloadImage(image);
+            if (task.Result is { } image) _source.Discard(image);
         }
         _decoding.Clear();
         foreach (var t in _byPath.Values)
-            if (!t.IsPlaceholder) Raylib.UnloadTexture(t.Texture);
+            if (!t.IsPlaceholder) _source.Unload(t.Texture);
         if (_placeholder != null) Raylib.UnloadTexture(_placeholder.Texture);
         _byPath.Clear();
         _placeholder = null;

@@ -104,6 +104,9 @@ public sealed class CameraMove : Component
     /// </summary>
     public void CameraInit()
     {
+        // The left stage's tutorial and slide step are not the camera's any more (held, they would keep that stage in memory).
+        tut = null;
+        gimmickSet = null;
         StopRunning();
         sequence = Slide(LeftX, true, owned: false);
     }

@@ -29,6 +29,12 @@ public sealed class StageSet : Component
         obj = Instantiate(stages[num]!, Transform.Position, Quaternion.Identity);
     }
 
+    /// <summary>Lets the left stage go once it is destroyed: held on, it and all it reaches would stay in memory until the next stage.</summary>
+    protected override void Update()
+    {
+        if (obj is { IsDestroyed: true }) obj = null;
+    }
+
     /// <summary>Destroys the current stage, if there is one.</summary>
     public void Des()
     {
