@@ -53,7 +53,7 @@ internal sealed class DesktopHost : IDisposable
     private DateTime _firstFrameShown;
     private double _drawWorkMs; // the last frame's drawing before the GL driver renders it, for --tour
 
-    private DesktopHost(HostOptions options, string dataFolder)
+    private DesktopHost(HostOptions options, string dataFolder, Task<GameSettings>? settings)
     {
         _options = options;
         _headless = options.Headless;
@@ -63,7 +63,7 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             GameSettings.Path = SettingsFile.PathIn(dataFolder);
-            GameSettings.Current = SettingsFile.Load(GameSettings.Path);
+            GameSettings.Current = settings?.GetAwaiter().GetResult() ?? SettingsFile.Load(GameSettings.Path);
         }
 
         _startup.Mark("settings");
@@ -177,11 +177,6 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs the program until the window closes or the run's frame or time limit; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
-        if (!options.Headless && DisplayCheck.Problem() is { } problem)
-        {
-            Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
-            return StartFailedExitCode;
-        }
         NativeHeap.Configure();
         var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
         try
@@ -193,7 +188,15 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Velmorada: cannot create the data folder {dataFolder}: {ex.Message}");
             return StartFailedExitCode;
         }
-        using var host = new DesktopHost(options, dataFolder);
+        // A window run reads its settings (the JSON reader's first use costs a few milliseconds) while the display is
+        // checked; the window waits for both.
+        var settings = options.Headless ? null : Task.Run(() => SettingsFile.Load(SettingsFile.PathIn(dataFolder)));
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
+            return StartFailedExitCode;
+        }
+        using var host = new DesktopHost(options, dataFolder, settings);
         return host.RunLoop();
     }
 

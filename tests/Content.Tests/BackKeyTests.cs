@@ -154,6 +154,26 @@ public sealed class BackKeyTests : IDisposable
         Assert.False(Shown(_parts.OptionPanel));
     }
 
+    [Theory]
+    [InlineData(0)] // the clear
+    [InlineData(1)] // the miss
+    public void On_a_result_back_goes_to_the_stage_select_once_the_results_controls_show(int walkIndex)
+    {
+        Assert.True(_runner.StartStage(1, out var why), why);
+        var walk = StageCatalog.Default.ByNumber(1)!.Walkthroughs[walkIndex];
+        foreach (var step in walk.Steps) Assert.True(_runner.Perform(step, out why), why);
+        Assert.True(_runner.AwaitEnding(walk.Ending, out why), why);
+        var result = walkIndex == 0 ? _parts.ClearPanel : _parts.MissPanel;
+        var stages = result.Transform.Find("Card/SelectButton")!.GameObject.GetComponent<Engine.UI.Button>()!;
+        Assert.True(_runner.Await(() => ButtonReach.Reachable(stages), "the result's controls", out why), why);
+
+        Back();
+
+        Assert.False(Shown(result));
+        Assert.True(Shown(_parts.SelectPanel));
+        Assert.False(Shown(_parts.OptionPanel));
+    }
+
     [Fact]
     public void A_card_over_everything_as_an_advertisement_refuses_the_key()
     {

@@ -8,7 +8,7 @@ namespace Velmorada.Content.Screens;
 /// What the back key closes, from the topmost panel down (under an interstitial advertisement, which it closes
 /// first, and a rewarded video, which keeps it): the quit question, the review prompt, the ending's skip
 /// (once it shows), the privacy notice, the options, the album's large view, the album, the hint offer; then back
-/// from the stage select to the title; the opening's skip; on the title the quit question; in play the options.
+/// from a result to the stage select (once its controls show), from the stage select to the title; the opening's skip; on the title the quit question; in play the options.
 /// </summary>
 public static class KeyWiring
 {
@@ -25,6 +25,8 @@ public static class KeyWiring
             Step(p.AlbumPanel.Transform.Find("ShowAlbumUI")!.GameObject, "Card/CloseButton"),
             Step(p.AlbumPanel, "CloseButton"),
             Step(p.AdPanel, "Card/CloseButton"),
+            Step(p.ClearPanel, "Card/SelectButton"),
+            Step(p.MissPanel, "Card/SelectButton"),
             Step(p.SelectPanel, "TitleButton"),
             Step(p.TitleParts.SkipButton, ""),
             new BackStep { panel = p.TitlePanel, button = ButtonAt(p.TitlePanel, "StartButton"), action = () => ShowQuit(p) },
