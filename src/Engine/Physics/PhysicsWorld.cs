@@ -79,7 +79,8 @@ public sealed class PhysicsWorld
         if (_count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
         ref readonly var shape = ref collider.Shape;
         _entryOf[id] = _count;
-        _entries[_count++] = new BroadPhaseEntry { Id = id, MinX = shape.Min.X, MaxX = shape.Max.X, MinY = shape.Min.Y, MaxY = shape.Max.Y };
+        _entries[_count] = new BroadPhaseEntry { Id = id };
+        PlaceEntry(ref _entries[_count++], shape);
         MarkMoved(id);
     }
 
@@ -232,13 +233,22 @@ public sealed class PhysicsWorld
             ref readonly var shape = ref collider.RefreshShape(out _);
             entry.MovedAt = _step;
             _movedAt[id] = _step;
-            entry.MinX = shape.Min.X;
-            entry.MaxX = shape.Max.X;
-            entry.MinY = shape.Min.Y;
-            entry.MaxY = shape.Max.Y;
-            entry.Empty = shape.IsEmpty;
+            PlaceEntry(ref entry, shape);
         }
         _moved.Clear();
+    }
+
+    // How far the sweep's bounds reach past an area's own: the exact test and the bounds round differently, and
+    // bounds that only meet must still pass the pair on to the exact test, which alone decides.
+    private const float BoundsSlack = 1e-3f;
+
+    private static void PlaceEntry(ref BroadPhaseEntry entry, in WorldShape shape)
+    {
+        entry.MinX = shape.Min.X - BoundsSlack;
+        entry.MaxX = shape.Max.X + BoundsSlack;
+        entry.MinY = shape.Min.Y - BoundsSlack;
+        entry.MaxY = shape.Max.Y + BoundsSlack;
+        entry.Empty = shape.IsEmpty;
     }
 
     private void SortByMinX()
