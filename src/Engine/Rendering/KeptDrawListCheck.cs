@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace Engine.Rendering;
@@ -7,12 +8,15 @@ namespace Engine.Rendering;
 /// The kept world draw list checked against one built the plain way: a full fresh walk of the hierarchy, every
 /// command built anew and a full stable sort by sorting order. Runs only while <see cref="Scene.VerifyKeptState"/>
 /// is on (tests); it allocates and costs a whole walk per frame, which is why it is off in the game.
+/// The walk also places every transform anew from the local values up its chain: a cached world placement that
+/// missed a change would be wrong in both lists alike.
 /// </summary>
 internal sealed class KeptDrawListCheck
 {
     private readonly List<DrawCommand> _fresh = new();
     private readonly List<Renderer> _freshOwners = new();
     private readonly List<long> _keys = new();
+    private string? _staleTransform;
 
     /// <summary>The first difference between <paramref name="kept"/> and a fresh build, or null if they agree.</summary>
     public string? FirstDifference(Scene scene, ReadOnlySpan<DrawCommand> kept, IReadOnlyList<Renderer?> keptOwners)
@@ -20,8 +24,10 @@ internal sealed class KeptDrawListCheck
         _fresh.Clear();
         _freshOwners.Clear();
         _keys.Clear();
+        _staleTransform = null;
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform);
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, null);
+        if (_staleTransform != null) return _staleTransform;
         _keys.Sort();
 
         int n = Math.Max(kept.Length, _keys.Count);
@@ -44,10 +50,16 @@ internal sealed class KeptDrawListCheck
         return null;
     }
 
-    private void Walk(Transform t)
+    private readonly record struct Placement(Matrix4x4 World, Quaternion Rotation, Vector3 LossyScale);
+
+    private void Walk(Transform t, Placement? parent)
     {
         var obj = t.GameObject;
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var placement = Place(t, parent);
+        if (_staleTransform == null && (placement.World != t.LocalToWorldMatrix || placement.Rotation != t.Rotation || placement.LossyScale != t.LossyScale))
+            _staleTransform = string.Create(CultureInfo.InvariantCulture,
+                $"frame {Time.FrameCount}, transform of {PathOf(t.GameObject.Transform)}: its cached world placement {t.LocalToWorldMatrix.Translation} scale {t.LossyScale} differs from its local values' {placement.World.Translation} scale {placement.LossyScale}");
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -58,7 +70,15 @@ internal sealed class KeptDrawListCheck
             _fresh.Add(cmd);
             _freshOwners.Add(renderer);
         }
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i));
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), placement);
+    }
+
+    // The world placement from the local values, as the transform derives it.
+    private static Placement Place(Transform t, Placement? parent)
+    {
+        var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        if (parent is not { } p) return new Placement(local, t.LocalRotation, t.LocalScale);
+        return new Placement(local * p.World, p.Rotation * t.LocalRotation, t.LocalScale * p.LossyScale);
     }
 
     private static string Report(int index, string what) =>
@@ -93,12 +113,14 @@ internal sealed class KeptDrawListCheck
             $"[{c.Kind} of {PathOf(owner)} at {c.Position} size {c.Size} rot {c.Rotation} colour {c.Color} sprite {c.Sprite?.Texture ?? "-"} flip {c.FlipX}/{c.FlipY}{(c.Text != null ? $" text \"{c.Text}\"" : "")}]");
 
     /// <summary>The object's names from its root down, '/'-separated, with the renderer's kind.</summary>
-    internal static string PathOf(Component? component)
+    internal static string PathOf(Component? component) =>
+        component == null ? "(nobody)" : $"{PathOf(component.GameObject.Transform)} ({component.GetType().Name})";
+
+    internal static string PathOf(Transform transform)
     {
-        if (component == null) return "(nobody)";
         var path = new StringBuilder();
-        for (var t = component.GameObject.Transform; t != null; t = t.Parent)
+        for (var t = transform; t != null; t = t.Parent)
             path.Insert(0, t.Parent == null ? t.Name : "/" + t.Name);
-        return $"'{path}' ({component.GetType().Name})";
+        return $"'{path}'";
     }
 }

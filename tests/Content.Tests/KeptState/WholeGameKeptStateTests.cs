@@ -53,14 +53,15 @@ public sealed class WholeGameKeptStateTests
     }
 
     [Theory]
-    [InlineData(1, 11, true)]
-    [InlineData(20, 23, false)]
-    public void A_monkey_session_keeps_no_stale_command_or_contact(int startStage, int seed, bool walker)
+    [InlineData(1, 11, true, 0)]
+    [InlineData(10, 31, true, 3)]
+    [InlineData(20, 23, false, 0)]
+    public void A_monkey_session_keeps_no_stale_command_or_contact(int startStage, int seed, bool walker, int screen)
     {
         string folder = MonkeyFolder.Create("kept-state");
         try
         {
-            using var session = new MonkeySession(new MonkeySetup(startStage, MonkeySetup.Screens[0], Walker: walker), seed, folder);
+            using var session = new MonkeySession(new MonkeySetup(startStage, MonkeySetup.Screens[screen], Walker: walker), seed, folder);
             Assert.True(session.Begin());
             var watch = new KeptStateWatch();
             watch.Watch(session.Scene);

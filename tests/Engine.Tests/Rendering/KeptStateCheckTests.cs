@@ -82,6 +82,20 @@ public class KeptStateCheckTests
     }
 
     [Fact]
+    public void A_transform_whose_cached_placement_missed_a_change_is_reported()
+    {
+        var (scene, child, _) = SceneWithSprite();
+        var list = new DrawList();
+        Frame(scene, list);
+        WriteBehind(child.Transform, "_localScale", new Vector3(2f, 2f, 1f));
+        Frame(scene, list);
+
+        var report = scene.FirstKeptStateMismatch;
+        Assert.NotNull(report);
+        Assert.StartsWith($"frame {Time.FrameCount}, transform of 'Root/Child': its cached world placement", report);
+    }
+
+    [Fact]
     public void A_placement_written_behind_the_transform_is_reported_as_a_missed_contact()
     {
         var scene = new Scene { VerifyKeptState = true };
