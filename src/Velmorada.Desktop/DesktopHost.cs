@@ -35,7 +35,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer? _renderer;
     private readonly FrameStats? _stats;
     private readonly FrameStats? _workStats;
-    private readonly StartupTimeline _startup = new("host start-up");
+    private readonly StartupTimeline _startup;
     private StartupTimeline? _workerStartup;
     private readonly WindowPlacement _placement = new();
 
@@ -53,8 +53,9 @@ internal sealed class DesktopHost : IDisposable
     private DateTime _firstFrameShown;
     private double _drawWorkMs; // the last frame's drawing before the GL driver renders it, for --tour
 
-    private DesktopHost(HostOptions options, string dataFolder, Task<GameSettings>? settings)
+    private DesktopHost(HostOptions options, string dataFolder, GameSettings? settings, StartupTimeline startup)
     {
+        _startup = startup;
         _options = options;
         _headless = options.Headless;
         _layout = new ScreenLayout(options.Width, options.Height);
@@ -63,10 +64,10 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             GameSettings.Path = SettingsFile.PathIn(dataFolder);
-            GameSettings.Current = settings?.GetAwaiter().GetResult() ?? SettingsFile.Load(GameSettings.Path);
+            GameSettings.Current = settings ?? SettingsFile.Load(GameSettings.Path);
         }
 
-        _startup.Mark("settings");
+        _startup.Mark("host");
         if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder);
         else
         {
@@ -185,6 +186,11 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs the program until the window closes or the run's frame or time limit; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
+        var startup = new StartupTimeline("host start-up");
+        // A window run checks the display on a worker while this thread reads the settings (the JSON reader's first
+        // use costs a few milliseconds, the worker's start and the display's answer about as much); the window waits
+        // for both.
+        var display = options.Headless ? null : Task.Run(DisplayCheck.Problem);
         NativeHeap.Configure();
         var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
         try
@@ -196,15 +202,15 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Velmorada: cannot create the data folder {dataFolder}: {ex.Message}");
             return StartFailedExitCode;
         }
-        // A window run reads its settings (the JSON reader's first use costs a few milliseconds) while the display is
-        // checked; the window waits for both.
-        var settings = options.Headless ? null : Task.Run(() => SettingsFile.Load(SettingsFile.PathIn(dataFolder)));
-        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        var settings = options.Headless ? null : SettingsFile.Load(SettingsFile.PathIn(dataFolder));
+        startup.Mark("settings");
+        if (display?.GetAwaiter().GetResult() is { } problem)
         {
             Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
             return StartFailedExitCode;
         }
-        using var host = new DesktopHost(options, dataFolder, settings);
+        startup.Mark("display");
+        using var host = new DesktopHost(options, dataFolder, settings, startup);
         return host.RunLoop();
     }
 
