@@ -67,13 +67,12 @@ internal sealed class DesktopHost : IDisposable
         }
 
         _startup.Mark("settings");
-        if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder, null);
+        if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder);
         else
         {
             // The platform services, the game scene, its first step and the font's first page are made on a worker while
-            // the window opens (the sound device and its sounds on another), which alone takes about as long.
-            var sound = Task.Run(() => OpenSound(options));
-            var preparing = Task.Run(() => PrepareGame(options, dataFolder, sound));
+            // the window opens, which alone takes about as long; the sound device waits for the first frame.
+            var preparing = Task.Run(() => PrepareGame(options, dataFolder));
             OpenWindow();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
@@ -101,10 +100,11 @@ internal sealed class DesktopHost : IDisposable
     private const string PrintableAscii = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
 
     /// <summary>
-    /// The game's side of start-up, which needs no window: platform services, language, sound device, scene; in a
-    /// window also the scene's first step (every component's start) and the font's first page.
+    /// The game's side of start-up, which needs no window: platform services, language, the scene with its audio
+    /// backend (in a window the stand-in for the sound device opened after the first frame); in a window also the
+    /// scene's first step (every component's start) and the font's first page.
     /// </summary>
-    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font) PrepareGame(HostOptions options, string dataFolder, Task<IAudioBackend>? sound)
+    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font) PrepareGame(HostOptions options, string dataFolder)
     {
         var steps = _workerStartup = new StartupTimeline("host start-up worker");
         var platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
@@ -112,8 +112,7 @@ internal sealed class DesktopHost : IDisposable
         ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
         GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, platform.SystemLanguage));
         steps.Mark("platform");
-        var audio = sound?.GetAwaiter().GetResult() ?? AudioBackends.Create(useDevice: false);
-        steps.Mark("sound");
+        IAudioBackend audio = _headless ? AudioBackends.Create(useDevice: false) : new DeferredAudioBackend(new SimulatedAudioBackend());
         var scene = GameBootstrap.CreateScene(options, audio);
         steps.Mark("scene");
         if (_headless) return (platform, audio, scene, null);
@@ -125,19 +124,28 @@ internal sealed class DesktopHost : IDisposable
         return (platform, audio, scene, font);
     }
 
-    /// <summary>The sound folders the game loads as it starts, read beside the rest of start-up instead of in it.</summary>
+    /// <summary>The sound folders the game loads as it starts, read with the device before it takes over.</summary>
     private static readonly string[] StartupSoundFolders = ["Audio/SE/", "Audio/BGM/"];
 
     /// <summary>
-    /// The sound device, opened on a worker of its own, with the game's sounds being read on another: decoding and
-    /// resampling them takes about as long as building the scene, whose sound manager waits for them only if it must.
+    /// Opens the sound device and reads the game's sounds on a worker once the first frame is shown: both beside the
+    /// window cost it about 10 ms. The game's stand-in backend hands its channels over when this is done.
     /// </summary>
-    private static IAudioBackend OpenSound(HostOptions options)
+    private void OpenSoundAfterFirstFrame()
     {
-        var audio = AudioBackends.Create(useDevice: true, quiet: !options.Dev);
-        if (audio is RaylibAudioBackend device) device.Preload(StartupSoundFolders);
-        return audio;
+        if (_audio is not DeferredAudioBackend deferred || _soundOpening) return;
+        _soundOpening = true;
+        bool quiet = !_options.Dev;
+        deferred.Open(Task.Run(() =>
+        {
+            var audio = AudioBackends.Create(useDevice: true, quiet);
+            if (audio is not RaylibAudioBackend device) return (IAudioBackend?)null;
+            foreach (var folder in StartupSoundFolders) device.LoadFolder(folder);
+            return device;
+        }));
     }
+
+    private bool _soundOpening;
 
     /// <summary>
     /// The font with its first page made: the characters of the first frame's texts. Every other text of the scene and
@@ -494,6 +502,7 @@ internal sealed class DesktopHost : IDisposable
         _drawWorkMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
+        if (!_soundOpening) OpenSoundAfterFirstFrame();
         if (!_windowFinished) FinishWindowWhenReady();
         return failure;
     }

@@ -69,6 +69,34 @@ public sealed class Scene
     /// </summary>
     public bool GameTimePaused { get; set; }
 
+    /// <summary>
+    /// Tests' switch (off in the game): after each frame's draw-list build the kept world list is compared with a
+    /// fresh walk and sort, and after each physics step the kept contacts with every pair tested anew. The first
+    /// difference is kept in <see cref="FirstKeptStateMismatch"/>; every one counts in <see cref="KeptStateMismatchCount"/>.
+    /// </summary>
+    public bool VerifyKeptState
+    {
+        get => _verifyKeptState;
+        set
+        {
+            _verifyKeptState = value;
+            Physics.Verifying = value ? this : null;
+        }
+    }
+
+    private bool _verifyKeptState;
+
+    /// <summary>The first difference <see cref="VerifyKeptState"/> found (frame, command or pair, object paths), or null.</summary>
+    public string? FirstKeptStateMismatch { get; private set; }
+
+    public int KeptStateMismatchCount { get; private set; }
+
+    internal void ReportKeptStateMismatch(string what)
+    {
+        FirstKeptStateMismatch ??= what;
+        KeptStateMismatchCount++;
+    }
+
     /// <summary>Called at the very end of each frame, after deferred destroys: screenshots and other after-frame work.</summary>
     public event Action? EndOfFrame;
 

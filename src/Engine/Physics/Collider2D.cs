@@ -62,6 +62,14 @@ public abstract class Collider2D : Component
         return ref _shape;
     }
 
+    /// <summary>The area placed from its transform now, past every cache (for checks).</summary>
+    internal WorldShape FreshShape()
+    {
+        WorldShape shape = default;
+        BuildShape(GameObject.Transform, ref shape);
+        return shape;
+    }
+
     private protected abstract void BuildShape(Transform transform, ref WorldShape shape);
 
     private protected void InvalidateShape()

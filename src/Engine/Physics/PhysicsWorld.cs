@@ -46,6 +46,10 @@ public sealed class PhysicsWorld
     private readonly List<long> _leaving = new();
     private bool _dispatching;
 
+    /// <summary>While a scene verifies its kept state: the scene to report to; each step's contacts are checked against all pairs.</summary>
+    internal Scene? Verifying;
+    private ContactSetCheck? _check;
+
     private readonly List<Collider2D> _queryHits = new();
     private readonly List<int> _queryOrders = new();
 
@@ -131,7 +135,15 @@ public sealed class PhysicsWorld
         SortByMinX();
         Sweep();
         CollectEnded();
+        if (Verifying != null) Verify(Verifying);
         Dispatch();
+    }
+
+    // Tests only: the kept pairs against every pair of live areas tested anew from their transforms.
+    private void Verify(Scene scene)
+    {
+        string? difference = (_check ??= new ContactSetCheck()).FirstDifference(_slots, _nextId, _pairs);
+        if (difference != null) scene.ReportKeptStateMismatch(difference);
     }
 
     /// <summary>
@@ -442,9 +454,9 @@ public sealed class PhysicsWorld
         }
     }
 
-    private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+    internal static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
-    private static int Low(long key) => (int)(key >> 32);
+    internal static int Low(long key) => (int)(key >> 32);
 
-    private static int High(long key) => (int)(key & 0xFFFFFFFF);
+    internal static int High(long key) => (int)(key & 0xFFFFFFFF);
 }

@@ -47,6 +47,8 @@ public sealed class RenderSystem
     private int[] _sorted = new int[256];
     private int _lastKeyCount = -1;
 
+    private KeptDrawListCheck? _check;
+
     internal RenderSystem(Scene scene) => _scene = scene;
 
     /// <summary>
@@ -65,6 +67,7 @@ public sealed class RenderSystem
         if (_rebuildAll || !BuildChanged()) BuildAll();
         ClearChanged();
         _rebuildAll = false;
+        if (_scene.VerifyKeptState) Verify();
         list.AddRange(_commands.AsSpan(0, _commandCount));
         _scene.UI.Collect(list, maxSortOrder);
     }
@@ -77,6 +80,16 @@ public sealed class RenderSystem
         if (_isChanged[index]) return;
         _isChanged[index] = true;
         _changed.Add(index);
+    }
+
+    // Tests only: the kept list against a fresh walk and sort; the first difference goes to the scene's report.
+    private void Verify()
+    {
+        var owners = new Renderer?[_commandCount];
+        for (int i = 0; i < _rendererCount; i++)
+            if (_slotOf[i] >= 0 && _slotOf[i] < _commandCount) owners[_slotOf[i]] = _renderers[i];
+        string? difference = (_check ??= new KeptDrawListCheck()).FirstDifference(_scene, _commands.AsSpan(0, _commandCount), owners);
+        if (difference != null) _scene.ReportKeptStateMismatch(difference);
     }
 
     // ---- the walk ----
@@ -197,7 +210,7 @@ public sealed class RenderSystem
     }
 
     /// <summary>Writes the renderer's command; false if it draws nothing now (invisible, flattened, no text).</summary>
-    private static bool Build(Renderer renderer, Transform t, ref DrawCommand cmd, out int order)
+    internal static bool Build(Renderer renderer, Transform t, ref DrawCommand cmd, out int order)
     {
         cmd = default;
         if (renderer is SpriteRenderer sr)
