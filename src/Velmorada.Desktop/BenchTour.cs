@@ -54,7 +54,7 @@ internal sealed class BenchTour(Func<Scene> newScene, Action drawFrame, Func<dou
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 GC.Collect();
-                output.WriteLine(string.Create(c, $"host tour pass {pass}: resident {ResidentMiB():0.0} MiB (managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB), {loadedTextures().Count()} textures, worst frame {_worstMs:0.0} ms (stage {_worstStage}; game step {_worstStepMs:0.0} ms, {_worstCollections} collection(s)), worst frame work {_worstOwnMs:0.0} ms (game step and draw calls, before the GL driver renders)"));
+                output.WriteLine(string.Create(c, $"host tour pass {pass}: resident {ResidentMiB():0.0} MiB (managed {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB, collector committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MiB), {loadedTextures().Count()} textures, worst frame {_worstMs:0.0} ms (stage {_worstStage}; game step {_worstStepMs:0.0} ms, {_worstCollections} collection(s)), worst frame work {_worstOwnMs:0.0} ms (game step and draw calls, before the GL driver renders)"));
             }
             output.WriteLine("host tour textures: " + string.Join(';', loadedTextures()));
             return 0;

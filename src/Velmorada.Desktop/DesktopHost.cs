@@ -35,7 +35,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer? _renderer;
     private readonly FrameStats? _stats;
     private readonly FrameStats? _workStats;
-    private readonly StartupTimeline _startup = new("host start-up");
+    private readonly StartupTimeline _startup;
     private StartupTimeline? _workerStartup;
     private readonly WindowPlacement _placement = new();
 
@@ -53,8 +53,9 @@ internal sealed class DesktopHost : IDisposable
     private DateTime _firstFrameShown;
     private double _drawWorkMs; // the last frame's drawing before the GL driver renders it, for --tour
 
-    private DesktopHost(HostOptions options, string dataFolder, Task<GameSettings>? settings)
+    private DesktopHost(HostOptions options, string dataFolder, GameSettings? settings, StartupTimeline startup)
     {
+        _startup = startup;
         _options = options;
         _headless = options.Headless;
         _layout = new ScreenLayout(options.Width, options.Height);
@@ -63,17 +64,16 @@ internal sealed class DesktopHost : IDisposable
         if (!_headless)
         {
             GameSettings.Path = SettingsFile.PathIn(dataFolder);
-            GameSettings.Current = settings?.GetAwaiter().GetResult() ?? SettingsFile.Load(GameSettings.Path);
+            GameSettings.Current = settings ?? SettingsFile.Load(GameSettings.Path);
         }
 
-        _startup.Mark("settings");
-        if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder, null);
+        _startup.Mark("host");
+        if (_headless) (_platform, _audio, _scene, _) = PrepareGame(options, dataFolder);
         else
         {
             // The platform services, the game scene, its first step and the font's first page are made on a worker while
-            // the window opens (the sound device and its sounds on another), which alone takes about as long.
-            var sound = Task.Run(() => OpenSound(options));
-            var preparing = Task.Run(() => PrepareGame(options, dataFolder, sound));
+            // the window opens, which alone takes about as long; the sound device waits for the first frame.
+            var preparing = Task.Run(() => PrepareGame(options, dataFolder));
             OpenWindow();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
@@ -101,10 +101,11 @@ internal sealed class DesktopHost : IDisposable
     private const string PrintableAscii = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
 
     /// <summary>
-    /// The game's side of start-up, which needs no window: platform services, language, sound device, scene; in a
-    /// window also the scene's first step (every component's start) and the font's first page.
+    /// The game's side of start-up, which needs no window: platform services, language, the scene with its audio
+    /// backend (in a window the stand-in for the sound device opened after the first frame); in a window also the
+    /// scene's first step (every component's start) and the font's first page.
     /// </summary>
-    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font) PrepareGame(HostOptions options, string dataFolder, Task<IAudioBackend>? sound)
+    private (DesktopPlatform Platform, IAudioBackend Audio, Scene Scene, GameFont? Font) PrepareGame(HostOptions options, string dataFolder)
     {
         var steps = _workerStartup = new StartupTimeline("host start-up worker");
         var platform = new DesktopPlatform(dataFolder, options.Offline, HostOsInfo.Current);
@@ -112,8 +113,7 @@ internal sealed class DesktopHost : IDisposable
         ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
         GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, platform.SystemLanguage));
         steps.Mark("platform");
-        var audio = sound?.GetAwaiter().GetResult() ?? AudioBackends.Create(useDevice: false);
-        steps.Mark("sound");
+        IAudioBackend audio = _headless ? AudioBackends.Create(useDevice: false) : new DeferredAudioBackend(new SimulatedAudioBackend());
         var scene = GameBootstrap.CreateScene(options, audio);
         steps.Mark("scene");
         if (_headless) return (platform, audio, scene, null);
@@ -125,19 +125,28 @@ internal sealed class DesktopHost : IDisposable
         return (platform, audio, scene, font);
     }
 
-    /// <summary>The sound folders the game loads as it starts, read beside the rest of start-up instead of in it.</summary>
+    /// <summary>The sound folders the game loads as it starts, read with the device before it takes over.</summary>
     private static readonly string[] StartupSoundFolders = ["Audio/SE/", "Audio/BGM/"];
 
     /// <summary>
-    /// The sound device, opened on a worker of its own, with the game's sounds being read on another: decoding and
-    /// resampling them takes about as long as building the scene, whose sound manager waits for them only if it must.
+    /// Opens the sound device and reads the game's sounds on a worker once the first frame is shown: both beside the
+    /// window cost it about 10 ms. The game's stand-in backend hands its channels over when this is done.
     /// </summary>
-    private static IAudioBackend OpenSound(HostOptions options)
+    private void OpenSoundAfterFirstFrame()
     {
-        var audio = AudioBackends.Create(useDevice: true, quiet: !options.Dev);
-        if (audio is RaylibAudioBackend device) device.Preload(StartupSoundFolders);
-        return audio;
+        if (_audio is not DeferredAudioBackend deferred || _soundOpening) return;
+        _soundOpening = true;
+        bool quiet = !_options.Dev;
+        deferred.Open(Task.Run(() =>
+        {
+            var audio = AudioBackends.Create(useDevice: true, quiet);
+            if (audio is not RaylibAudioBackend device) return (IAudioBackend?)null;
+            foreach (var folder in StartupSoundFolders) device.LoadFolder(folder);
+            return device;
+        }));
     }
+
+    private bool _soundOpening;
 
     /// <summary>
     /// The font with its first page made: the characters of the first frame's texts. Every other text of the scene and
@@ -177,6 +186,11 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs the program until the window closes or the run's frame or time limit; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
+        var startup = new StartupTimeline("host start-up");
+        // A window run checks the display on a worker while this thread reads the settings (the JSON reader's first
+        // use costs a few milliseconds, the worker's start and the display's answer about as much); the window waits
+        // for both.
+        var display = options.Headless ? null : Task.Run(DisplayCheck.Problem);
         NativeHeap.Configure();
         var dataFolder = DataFolderLocator.ForCurrentUser(options.DataDir);
         try
@@ -188,15 +202,15 @@ internal sealed class DesktopHost : IDisposable
             Console.Error.WriteLine($"Velmorada: cannot create the data folder {dataFolder}: {ex.Message}");
             return StartFailedExitCode;
         }
-        // A window run reads its settings (the JSON reader's first use costs a few milliseconds) while the display is
-        // checked; the window waits for both.
-        var settings = options.Headless ? null : Task.Run(() => SettingsFile.Load(SettingsFile.PathIn(dataFolder)));
-        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        var settings = options.Headless ? null : SettingsFile.Load(SettingsFile.PathIn(dataFolder));
+        startup.Mark("settings");
+        if (display?.GetAwaiter().GetResult() is { } problem)
         {
             Console.Error.WriteLine($"Velmorada: cannot open a window: {problem}. Use --headless to run without one.");
             return StartFailedExitCode;
         }
-        using var host = new DesktopHost(options, dataFolder, settings);
+        startup.Mark("display");
+        using var host = new DesktopHost(options, dataFolder, settings, startup);
         return host.RunLoop();
     }
 
@@ -494,6 +508,7 @@ internal sealed class DesktopHost : IDisposable
         _drawWorkMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         string? failure = windowCapture != null ? Capture(windowCapture, gameScreenOnly: false) : null;
         Raylib.EndDrawing();
+        if (!_soundOpening) OpenSoundAfterFirstFrame();
         if (!_windowFinished) FinishWindowWhenReady();
         return failure;
     }

@@ -12,7 +12,11 @@ public sealed class AudioClip
 
     public string Name { get; }
     public float Length { get; }
-    public object? HostData { get; }
+    /// <summary>
+    /// The host's handle. A host that opens its sound device after the game has its clips sets it then, so that the
+    /// clips the game already holds play on the device.
+    /// </summary>
+    public object? HostData { get; set; }
 
     public override string ToString() => Name;
 }

@@ -29,6 +29,7 @@ internal static class AudioBackends
     /// <summary>Frees the backend's sounds and closes the device if it was opened.</summary>
     public static void Close(IAudioBackend backend)
     {
+        if (backend is DeferredAudioBackend deferred && deferred.Finish() is { } opened) backend = opened;
         if (backend is not RaylibAudioBackend device) return;
         device.Dispose();
         Raylib.CloseAudioDevice();

@@ -20,40 +20,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly MusicPump _pump = new();
     private Scene? _steppedScene;
 
-    private readonly Dictionary<string, Task<(List<AudioClip> Clips, List<RaylibClip> Owned)>> _preloads = new(StringComparer.Ordinal);
-
-    /// <summary>
-    /// Starts reading <paramref name="folders"/> on a worker, one after another; <see cref="LoadFolder"/> then takes
-    /// what was read (waiting for it if it is not done yet). Call it on the thread that uses the backend.
-    /// </summary>
-    public void Preload(IReadOnlyList<string> folders)
-    {
-        var keys = new List<string>();
-        foreach (var folder in folders)
-        {
-            var key = KeyOf(folder);
-            if (!_folders.ContainsKey(key) && !_preloads.ContainsKey(key) && !keys.Contains(key)) keys.Add(key);
-        }
-        // Each folder's task waits for the one before, so that one file at a time goes to the sound device.
-        Task previous = Task.CompletedTask;
-        foreach (var key in keys)
-        {
-            var after = previous;
-            var task = Task.Run(() =>
-            {
-                after.Wait();
-                return Read(key);
-            });
-            _preloads[key] = task;
-            previous = task;
-        }
-    }
-
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
         var key = KeyOf(folder);
         if (_folders.TryGetValue(key, out var loaded)) return loaded;
-        var (clips, owned) = _preloads.Remove(key, out var preload) ? preload.GetAwaiter().GetResult() : Read(key);
+        var (clips, owned) = Read(key);
         _clips.AddRange(owned);
         _folders[key] = clips;
         return clips;
@@ -61,7 +32,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static string KeyOf(string folder) => folder.Replace('\\', '/').TrimEnd('/');
 
-    /// <summary>The folder's clips and the sounds behind them; touches nothing of the backend's, so it may run on a worker.</summary>
+    /// <summary>The folder's clips and the sounds behind them.</summary>
     private static (List<AudioClip> Clips, List<RaylibClip> Owned) Read(string key)
     {
         var clips = new List<AudioClip>();
@@ -181,9 +152,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        // Folders read ahead and never asked for still hold sounds.
-        foreach (var preload in _preloads.Values) _clips.AddRange(preload.GetAwaiter().GetResult().Owned);
-        _preloads.Clear();
         foreach (var channel in _channelList) channel.Release();
         _channelList.Clear();
         _channels.Clear();
