@@ -42,12 +42,7 @@ public class BroadPhaseTests
 
             for (int i = 0; i < areas.Count; i++)
             {
-                var expected = new HashSet<Collider2D>();
-                for (int j = 0; j < areas.Count; j++)
-                {
-                    if (i == j || !areas[i].Enabled || !areas[j].Enabled) continue;
-                    if (ShapeMath.Overlaps(areas[i].Shape, areas[j].Shape)) expected.Add(areas[j]);
-                }
+                var expected = ExpectedContacts.Of(areas, i);
                 Assert.True(expected.SetEquals(trackers[i].Touching), $"seed {seed}, frame {frame}, {areas[i].Name}");
                 Assert.Equal(0, trackers[i].Faults);
             }

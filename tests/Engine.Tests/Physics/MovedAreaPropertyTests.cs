@@ -54,12 +54,7 @@ public class MovedAreaPropertyTests
             Frames.Run(scene);
             for (int i = 0; i < areas.Count; i++)
             {
-                var expected = new HashSet<Collider2D>();
-                for (int j = 0; j < areas.Count; j++)
-                {
-                    if (i == j || !areas[i].Enabled || !areas[j].Enabled) continue;
-                    if (ShapeMath.Overlaps(areas[i].Shape, areas[j].Shape)) expected.Add(areas[j]);
-                }
+                var expected = ExpectedContacts.Of(areas, i);
                 if (!expected.SetEquals(trackers[i].Touching) || trackers[i].Faults != 0)
                     throw new Exception($"frame {f}, {areas[i].Name}: expected {expected.Count} contacts, heard {trackers[i].Touching.Count}, {trackers[i].Faults} faults");
             }
