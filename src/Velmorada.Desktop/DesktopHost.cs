@@ -413,10 +413,21 @@ internal sealed class DesktopHost : IDisposable
                 case WindowKey.Back: backs++; break;
             }
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back)) backs++;
+        backs += BackButtonPresses();
         if (toggle) Raylib.ToggleBorderlessWindowed();
         if (!forGame) return;
         for (; backs > 0; backs--) BackKeyOf(_scene)?.Press();
+    }
+
+    /// <summary>
+    /// Presses of the mouse's back button since the last frame: every one the button hook saw, also a click shorter
+    /// than a frame; without the hook, a press Raylib's per-frame state shows.
+    /// </summary>
+    private static int BackButtonPresses()
+    {
+        int side = MouseButtonEvents.Take((int)MouseButton.Side).Presses, back = MouseButtonEvents.Take((int)MouseButton.Back).Presses;
+        if (MouseButtonEvents.Installed) return side + back;
+        return Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back) ? 1 : 0;
     }
 
     private Scene? _backKeyScene;

@@ -17,7 +17,9 @@ namespace Velmorada.Desktop;
 /// </summary>
 internal static unsafe class MouseButtonEvents
 {
-    private const int Buttons = 3;
+    // Left, right, middle, then the side buttons: a mouse's back button is GLFW's fourth (X's button 8) or,
+    // on some mice, the seventh.
+    private const int Buttons = 7;
     private const int GlfwPress = 1;
     private const int GlfwRelease = 0;
     private const string CheckExport = "InitWindow";
@@ -80,7 +82,7 @@ internal static unsafe class MouseButtonEvents
         return true;
     }
 
-    /// <summary>What <paramref name="button"/> (0 left, 1 right, 2 middle) did since the last call; the count starts again.</summary>
+    /// <summary>What <paramref name="button"/> (0 left, 1 right, 2 middle, 3-6 side buttons, numbered as Raylib's) did since the last call; the count starts again.</summary>
     public static Edges Take(int button)
     {
         if ((uint)button >= Buttons) return default;

@@ -152,7 +152,8 @@ else
 fi
 
 # A quick click (press and release between two frames, as xdotool and touchpad taps send it) on the title's
-# start control must reach the game: the stage select's orange header is then at the top of the screen.
+# start control must reach the game: the stage select's orange header is then at the top of the screen. So must a
+# quick click of the mouse's back button.
 quick_click() {
   local log="$work/click.log" shot="$work/click.png"
   if ! command -v xdotool >/dev/null 2>&1; then fail "quick click: xdotool is missing" "$log"; return; fi
@@ -165,14 +166,18 @@ quick_click() {
     see() { dotnet run --file tests/integration/ScreenWait.cs -- "$SCREEN_FILE" 60 "$@"; }
     see 270 565 E75057 400 585 E75057 || { kill "$pid"; exit 5; }
     xdotool mousemove --window "$wid" 270 565 click 1
-    # The run ends (TERM is a clean end, with its screenshot) once the stage select shows, or after a bound with
-    # whatever is there.
-    see 100 50 FF8A3D; kill "$pid"
+    see 100 50 FF8A3D || { echo "no stage select after the quick click on START"; kill "$pid"; exit 6; }
+    # Then a quick click of the mouse'"'"'s back button (X button 8) goes back to the title. The run ends (TERM is a
+    # clean end, with its screenshot) once the title shows, or after a bound with whatever is there.
+    sleep 0.5
+    xdotool click 8
+    see 270 565 E75057 400 585 E75057; kill "$pid"
     wait "$pid"' _ "$dll" "$shot" "$work/click-data" >"$log" 2>&1
   local rc=$?
+  if [ $rc -eq 6 ]; then fail "a quick click on START did not open the stage select" "$log"; return; fi
   if [ $rc -ne 0 ]; then fail "quick click run exited with $rc" "$log"; return; fi
-  if ! check_png "$shot" 540 960 --pixel 100 50 FF8A3D >>"$log" 2>&1; then fail "a quick click on START did not open the stage select" "$log"; return; fi
-  pass "a quick click on START opens the stage select"
+  if ! check_png "$shot" 540 960 --pixel 270 565 E75057 >>"$log" 2>&1; then fail "a quick click of the back button on the stage select did not go back to the title" "$log"; return; fi
+  pass "a quick click on START opens the stage select, and a quick click of the back button goes back to the title"
 }
 quick_click
 
