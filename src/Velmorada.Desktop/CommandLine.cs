@@ -55,6 +55,7 @@ public static class CommandLine
           SaveData               the progress: cleared stages, miss endings found, the ending seen
           settings.json          window size, place and fullscreen, sound on or off, the language chosen
           image.png              the last shared picture
+          cache/                 the font's drawn glyphs, made again whenever missing or damaged
 
         Language: English or Japanese. The one chosen in the options (kept in settings.json); else the system's:
         on Linux the first set of LC_ALL, LC_MESSAGES and LANG (C or POSIX is English), on Windows and macOS
