@@ -75,6 +75,7 @@ internal sealed class DesktopHost : IDisposable
             // the window opens, which alone takes about as long; the sound device waits for the first frame.
             var preparing = Task.Run(() => PrepareGame(options, dataFolder));
             OpenWindow();
+            DisplayCheck.Release();
             _layout = new ScreenLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _startup.Mark("window");
             DriverWarmUp.Run(() => !preparing.IsCompleted);

@@ -5,9 +5,14 @@ namespace Velmorada.Desktop.Platform;
 /// <summary>
 /// Whether a window can be opened at all. Raylib's native library crashes when its windowing layer finds no display,
 /// so on Linux the X display is tried first (as GLFW will use it) and the program can say so and exit cleanly.
+/// The test connection stays open until the window has opened (<see cref="Release"/>): an X server with no other
+/// client resets itself when its last client leaves, and the window then waited about 18 ms for that reset.
 /// </summary>
 internal static unsafe class DisplayCheck
 {
+    private static nint _connection;
+    private static nint _close;
+
     /// <summary>Null when a window can be opened, else why not.</summary>
     public static string? Problem()
     {
@@ -20,7 +25,16 @@ internal static unsafe class DisplayCheck
             return null;
         var connection = ((delegate* unmanaged[Cdecl]<nint, nint>)open)(0);
         if (connection == 0) return $"the X display '{display}' cannot be opened";
-        ((delegate* unmanaged[Cdecl]<nint, int>)close)(connection);
+        Release();
+        _close = close;
+        _connection = connection;
         return null;
+    }
+
+    /// <summary>Closes the test connection, once the window has its own (or the run ends without one).</summary>
+    public static void Release()
+    {
+        nint connection = Interlocked.Exchange(ref _connection, 0);
+        if (connection != 0) ((delegate* unmanaged[Cdecl]<nint, int>)_close)(connection);
     }
 }
