@@ -24,19 +24,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         var key = KeyOf(folder);
         if (_folders.TryGetValue(key, out var loaded)) return loaded;
-        var (clips, owned) = Read(key);
-        _clips.AddRange(owned);
-        _folders[key] = clips;
-        return clips;
-    }
 
-    private static string KeyOf(string folder) => folder.Replace('\\', '/').TrimEnd('/');
-
-    /// <summary>The folder's clips and the sounds behind them.</summary>
-    private static (List<AudioClip> Clips, List<RaylibClip> Owned) Read(string key)
-    {
         var clips = new List<AudioClip>();
-        var owned = new List<RaylibClip>();
         var dir = AssetPaths.Resolve(key);
         if (Directory.Exists(dir))
         {
@@ -52,16 +41,18 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             foreach (var file in files)
             {
                 var clip = Load(file);
-                if (clip == null) continue;
-                clips.Add(clip);
-                owned.Add((RaylibClip)clip.HostData!);
+                if (clip != null) clips.Add(clip);
             }
         }
         else Log.WarningOnce("audio-folder:" + key, $"The sound folder '{key}' is missing from the asset folder.");
-        return (clips, owned);
+        _folders[key] = clips;
+        return clips;
     }
 
-    private static AudioClip? Load(string file)
+    /// <summary>The key a folder is known by, however its path is written.</summary>
+    private static string KeyOf(string folder) => folder.Replace('\\', '/').TrimEnd('/');
+
+    private AudioClip? Load(string file)
     {
         string name = Path.GetFileNameWithoutExtension(file);
         if (Path.GetExtension(file).Equals(".ogg", StringComparison.OrdinalIgnoreCase))
@@ -76,6 +67,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             var clip = new RaylibClip(file, true, default);
             // Kept open for the first channel that plays it.
             clip.ReturnStream(music);
+            _clips.Add(clip);
             return new AudioClip(name, length, clip);
         }
         var wave = Raylib.LoadWave(file);
@@ -88,6 +80,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         var effect = new RaylibClip(file, false, sound);
+        _clips.Add(effect);
         return new AudioClip(name, seconds, effect);
     }
 
