@@ -49,7 +49,7 @@ internal sealed class DeferredAudioBackend(IAudioBackend standIn) : IAudioBacken
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
         if (_device != null) return _device.LoadFolder(folder);
-        var key = folder.Replace('\\', '/').TrimEnd('/');
+        var key = RaylibAudioBackend.KeyOf(folder);
         if (_folders.TryGetValue(key, out var clips)) return clips;
         clips = _standIn.LoadFolder(folder);
         _folders[key] = clips;

@@ -50,7 +50,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     /// <summary>The key a folder is known by, however its path is written.</summary>
-    private static string KeyOf(string folder) => folder.Replace('\\', '/').TrimEnd('/');
+    internal static string KeyOf(string folder) => folder.Replace('\\', '/').TrimEnd('/');
 
     private AudioClip? Load(string file)
     {
