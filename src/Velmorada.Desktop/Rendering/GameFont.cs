@@ -30,7 +30,6 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private readonly HashSet<int> _lacking = new();
     private readonly HashSet<int> _missing = new();
     private readonly List<Func<IEnumerable<string>>> _tiers = new();
-    private readonly List<int[]> _ahead = new();
     private readonly List<Texture2D> _pages = new();
     private readonly List<MadePage> _now = new();
     private readonly ConcurrentQueue<MadePage> _madeAhead = new();
@@ -69,7 +68,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         {
             int cp = TextWrapper.CodepointAt(text, i, out int length);
             i += length;
-            if (!_glyphs.ContainsKey(cp) && !_lacking.Contains(cp) && CodepointSet.IsGlyph(cp)) _missing.Add(cp);
+            if (!Holds(cp) && CodepointSet.IsGlyph(cp)) _missing.Add(cp);
         }
     }
 
@@ -81,8 +80,9 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     public void Preload(Func<IEnumerable<string>> texts) => _tiers.Add(texts);
 
     /// <summary>The planned texts' characters in pages: those of each call that no earlier call or uploaded page has.</summary>
-    private void PlanAhead()
+    private List<int[]> PlanAhead()
     {
+        var pages = new List<int[]>();
         var planned = new HashSet<int>();
         var set = new SortedSet<int>();
         foreach (var tier in _tiers)
@@ -98,9 +98,10 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
                 }
             }
             var all = set.ToArray();
-            for (int at = 0; at < all.Length; at += PageGlyphs) _ahead.Add(all[at..Math.Min(all.Length, at + PageGlyphs)]);
+            for (int at = 0; at < all.Length; at += PageGlyphs) pages.Add(all[at..Math.Min(all.Length, at + PageGlyphs)]);
         }
         _tiers.Clear();
+        return pages;
     }
 
     /// <summary>
@@ -185,9 +186,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     /// <summary>Makes the pages planned ahead one after another on a worker; each is uploaded by a later <see cref="Prepare"/>.</summary>
     private void StartAhead()
     {
-        PlanAhead();
-        var pages = _ahead.ToArray();
-        _ahead.Clear();
+        var pages = PlanAhead();
         var renderer = _renderer!;
         var made = _madeAhead;
         _background = Task.Run(() =>
