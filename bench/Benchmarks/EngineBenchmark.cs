@@ -63,14 +63,9 @@ public static class EngineBenchmark
             large[r] = Measure(LargeScene, out _, FramesFor(LargeScene)).MedianMs * 1000 / LargeScene;
             ratios[r] = large[r] / small[r];
         }
-        return (Median(small), Median(large), Median(ratios));
+        return (Stats.Median(small), Stats.Median(large), Stats.Median(ratios));
     }
 
-    private static double Median(double[] values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
-    }
 
     /// <summary>Measured frames for a scene size: about four million object-frames, at least 100.</summary>
     public static int FramesFor(int objects) => Math.Max(100, 4_000_000 / objects);

@@ -77,7 +77,7 @@ public static class GoalTable
             wall = run.WallSeconds;
             ratios.Add(seconds / run.WallSeconds);
         }
-        double ratio = Median(ratios);
+        double ratio = Stats.Median(ratios);
         return new GoalRow("full headless autoplay, game s per wall s",
             string.Create(C, $"{ratio:0}x ({gameSeconds:0} game s in {wall:0.00} s, process start to exit)"), ">= 1000x", ratio >= 1000);
     }
@@ -99,9 +99,9 @@ public static class GoalTable
             if (b.MillisecondsTo("bare first frame at: ") is double bm) bares.Add(bm);
         }
         if (games.Count == 0 || bares.Count == 0) return new GoalRow("first frame", "no figures", "<= 1.5x", false);
-        double ratio = Median(games) / Median(bares);
+        double ratio = Stats.Median(games) / Stats.Median(bares);
         return new GoalRow("process start to first frame, against a bare window",
-            string.Create(C, $"{ratio:0.00}x ({Median(games):0} ms vs {Median(bares):0} ms, medians of {Starts})"), "<= 1.5x", ratio <= 1.5);
+            string.Create(C, $"{ratio:0.00}x ({Stats.Median(games):0} ms vs {Stats.Median(bares):0} ms, medians of {Starts})"), "<= 1.5x", ratio <= 1.5);
     }
 
     /// <summary>Bytes the frame thread allocates per frame on the title screen, after a warm-up.</summary>
@@ -182,11 +182,6 @@ public static class GoalTable
 
     private static string Last(ProgramRun run) => (run.Errors.Trim() is { Length: > 0 } e ? e : run.Lines.LastOrDefault() ?? "").Split('\n')[^1];
 
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
-    }
 
     private static readonly Dictionary<string, string> NoEnvironment = new();
 }

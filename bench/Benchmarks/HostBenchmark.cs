@@ -71,10 +71,10 @@ public static class HostBenchmark
                 output.WriteLine("host: the program reported no figures");
                 return 1;
             }
-            output.WriteLine($"host first frame: {Median(firsts):0} ms (median of {firsts.Count} starts; {string.Join(", ", firsts.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))})");
-            output.WriteLine($"host frame: mean {Median(means):0.00} ms, p99 {Median(p99s):0.00} ms at {Width}x{Height} ({Frames} frames a run, software GL under Xvfb)");
-            if (workMeans.Count > 0) output.WriteLine($"host frame work: mean {Median(workMeans):0.00} ms, p99 {Median(workP99s):0.00} ms (game step and draw calls, before the GL driver renders)");
-            if (allocations.Count > 0) output.WriteLine($"host allocations: {Median(allocations):0} B/frame");
+            output.WriteLine($"host first frame: {Stats.Median(firsts):0} ms (median of {firsts.Count} starts; {string.Join(", ", firsts.Select(f => f.ToString("0", CultureInfo.InvariantCulture)))})");
+            output.WriteLine($"host frame: mean {Stats.Median(means):0.00} ms, p99 {Stats.Median(p99s):0.00} ms at {Width}x{Height} ({Frames} frames a run, software GL under Xvfb)");
+            if (workMeans.Count > 0) output.WriteLine($"host frame work: mean {Stats.Median(workMeans):0.00} ms, p99 {Stats.Median(workP99s):0.00} ms (game step and draw calls, before the GL driver renders)");
+            if (allocations.Count > 0) output.WriteLine($"host allocations: {Stats.Median(allocations):0} B/frame");
             return 0;
         }
         finally
@@ -145,11 +145,4 @@ public static class HostBenchmark
         return double.TryParse(rest[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out value);
     }
 
-    private static double Median(List<double> values)
-    {
-        if (values.Count == 0) return 0;
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
-    }
 }

@@ -142,11 +142,6 @@ public sealed class GameObject
     {
         _components.Remove(component);
         Scene?.HierarchyChanged();
-        if (component is Renderer { ListensToPlacement: true } renderer)
-        {
-            Transform.RemovePlacementListener(renderer);
-            renderer.ListensToPlacement = false;
-        }
         if (component == _rect)
         {
             _rect = GetComponent<UI.RectTransform>();

@@ -36,7 +36,6 @@ public sealed class RenderSystem
     // Renderers whose command must be built again, each listed once.
     private readonly List<int> _changed = new(256);
     private bool[] _isChanged = new bool[256];
-    private bool _rebuildAll = true;
 
     // The full rebuild: commands in hierarchy order with their owners and sorting orders; the sorted order is kept
     // while the same orders come in the same sequence.
@@ -58,15 +57,11 @@ public sealed class RenderSystem
     public void Collect(DrawList list, int maxSortOrder = int.MaxValue)
     {
         list.Clear();
-        if (!_walked || _walkedHierarchy != _scene.HierarchyVersion)
-        {
-            ClearChanged();
-            Walk();
-            _rebuildAll = true;
-        }
-        if (_rebuildAll || !BuildChanged()) BuildAll();
+        // After a walk every command is built again, so the changes listed before it need no building of their own.
+        bool rewalk = !_walked || _walkedHierarchy != _scene.HierarchyVersion;
+        if (rewalk) Walk();
+        if (rewalk || !BuildChanged()) BuildAll();
         ClearChanged();
-        _rebuildAll = false;
         if (_scene.VerifyKeptState) Verify();
         list.AddRange(_commands.AsSpan(0, _commandCount));
         _scene.UI.Collect(list, maxSortOrder);
@@ -75,7 +70,7 @@ public sealed class RenderSystem
     /// <summary>A renderer's settings or placement changed: its command is built again at the next collection.</summary>
     internal void MarkChanged(Renderer renderer)
     {
-        if (renderer.RenderWalk != _walk || _rebuildAll) return;
+        if (renderer.RenderWalk != _walk) return;
         int index = renderer.RenderIndex;
         if (_isChanged[index]) return;
         _isChanged[index] = true;

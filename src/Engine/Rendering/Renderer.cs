@@ -19,6 +19,15 @@ public abstract class Renderer : Component
 
     internal override void PlacementChanged() => RenderedBy?.MarkChanged(this);
 
+    // Asleep (disabled, switched off, gone from the scene or destroyed) it draws nothing: the next walk that finds
+    // it listens again.
+    internal override void Unregister(Scene scene)
+    {
+        if (!ListensToPlacement) return;
+        GameObject.Transform.RemovePlacementListener(this);
+        ListensToPlacement = false;
+    }
+
     /// <summary>Every setter that changes what the renderer draws calls this.</summary>
     private protected void Changed() => RenderedBy?.MarkChanged(this);
 }
