@@ -40,10 +40,12 @@ public sealed class GameFontPagesTests : IDisposable
                 && quad.Source.Y + quad.Source.Height <= page.Height && quad.Source.Width > 4, $"{c} at {quad.Source} in {page.Width}x{page.Height}");
         }
 
-        // Nothing new: no page is made.
+        // Nothing new: no page is made. Line breaks and other control characters are not glyphs.
         font.Request("Skip Zoo");
+        font.Request("Zoo\nSkip\tk\r\u0085");
         font.Prepare();
         Assert.Equal(2, font.PageCount);
+        foreach (char c in "\n\t\r\u0085") Assert.False(font.Holds(c), $"U+{(int)c:X4}");
     }
 
     [Fact]

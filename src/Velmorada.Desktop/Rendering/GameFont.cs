@@ -68,9 +68,12 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
         {
             int cp = TextWrapper.CodepointAt(text, i, out int length);
             i += length;
-            if (!Holds(cp) && CodepointSet.IsGlyph(cp)) _missing.Add(cp);
+            if (!Holds(cp) && IsGlyph(cp)) _missing.Add(cp);
         }
     }
+
+    /// <summary>Whether a character is drawn (has a glyph) rather than a line break or another control character.</summary>
+    private static bool IsGlyph(int codepoint) => codepoint >= 0x20 && (codepoint < 0x7F || codepoint >= 0xA0);
 
     /// <summary>
     /// Plans characters ahead of use (texts not on screen yet), so that they need no page of their own later. The
@@ -94,7 +97,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
                 {
                     int cp = TextWrapper.CodepointAt(text, i, out int length);
                     i += length;
-                    if (CodepointSet.IsGlyph(cp) && !Holds(cp) && !_missing.Contains(cp) && planned.Add(cp)) set.Add(cp);
+                    if (IsGlyph(cp) && !Holds(cp) && !_missing.Contains(cp) && planned.Add(cp)) set.Add(cp);
                 }
             }
             var all = set.ToArray();
