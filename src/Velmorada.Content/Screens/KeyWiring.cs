@@ -6,9 +6,10 @@ namespace Velmorada.Content.Screens;
 
 /// <summary>
 /// What the back key closes, from the topmost panel down (under an interstitial advertisement, which it closes
-/// first, and a rewarded video, which keeps it): the quit question, the review prompt, the ending's skip
-/// (once it shows), the privacy notice, the options, the album's large view, the album, the hint offer; then back
-/// from a result to the stage select (once its controls show), from the stage select to the title; the opening's skip; on the title the quit question; in play the options.
+/// first, and a rewarded video, which keeps it): the quit question, the review prompt, the ending's skip (once it
+/// shows), the privacy notice, the options, the album's large view, the album, the hint offer; then back from a
+/// result to the stage select (once its controls show), from the stage select to the title; the opening's skip; on
+/// the title the quit question; in play the options.
 /// </summary>
 public static class KeyWiring
 {
