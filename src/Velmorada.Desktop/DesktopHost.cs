@@ -114,7 +114,7 @@ internal sealed class DesktopHost : IDisposable
         ShareSheets.Current = new DesktopShareSheet(new DesktopFileViewer(dataFolder, HostOsInfo.Current));
         GameText.SetLanguage(GameText.Choose(GameSettings.Current.Language, platform.SystemLanguage));
         steps.Mark("platform");
-        IAudioBackend audio = _headless ? AudioBackends.Create(useDevice: false) : new DeferredAudioBackend(new SimulatedAudioBackend());
+        IAudioBackend audio = _headless ? AudioBackends.Create(useDevice: false) : new DeferredAudioBackend(new SimulatedAudioBackend { KeepsPlayLog = false });
         var scene = GameBootstrap.CreateScene(options, audio);
         steps.Mark("scene");
         if (_headless) return (platform, audio, scene, null);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Audio;
 using Velmorada.Desktop.Audio;
@@ -137,6 +138,36 @@ public class DeferredAudioBackendTests
         Assert.Equal(1, rig.StandIn.PlayCount("Pop"));
         Assert.Equal("file:Music", rig.Clips[0].HostData);
         Assert.Null(rig.Backend.Finish());
+    }
+
+    [Fact]
+    public void A_game_left_silent_lets_go_of_the_sources_and_scenes_it_played_on()
+    {
+        // Each stage of a game without a sound card is a new scene whose sources play here: none may stay reachable.
+        var rig = new Rig();
+        rig.Opening.SetResult(null);
+        rig.Frames(1);
+        var played = PlayOnAThrowawayScene(rig.Backend, rig.Clips[1]);
+        rig.Frames(5); // the effect is over
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(played.IsAlive, "the silent backend still holds a played source's scene");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayOnAThrowawayScene(DeferredAudioBackend backend, AudioClip clip)
+    {
+        var scene = new Scene(backend);
+        var obj = new GameObject("Throwaway");
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = clip;
+        scene.Add(obj);
+        source.Play();
+        Assert.True(source.IsPlaying);
+        return new WeakReference(scene);
     }
 
     [Fact]

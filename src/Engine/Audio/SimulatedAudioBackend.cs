@@ -42,6 +42,12 @@ public sealed class SimulatedAudioBackend : IAudioBackend
         return this;
     }
 
+    /// <summary>
+    /// Whether plays are recorded in <see cref="PlayLog"/> and <see cref="PlayCount"/> (the default). A game that runs
+    /// silent for hours turns it off: the log would grow by every sound it did not play.
+    /// </summary>
+    public bool KeepsPlayLog { get; init; } = true;
+
     /// <summary>Every play so far: clip name and the game time of the frame it started in.</summary>
     public IReadOnlyList<(string Clip, float Time)> PlayLog => _log;
 
@@ -88,6 +94,7 @@ public sealed class SimulatedAudioBackend : IAudioBackend
         channel.Clip = clip;
         channel.StartedAt = _clock;
         Copy(source, channel);
+        if (!KeepsPlayLog) return;
         _log.Add((clip.Name, Time.Elapsed));
         _counts[clip.Name] = PlayCount(clip.Name) + 1;
     }

@@ -10,7 +10,7 @@ internal static class AudioBackends
     /// <summary>Opens the sound device unless <paramref name="useDevice"/> is false; never fails. <paramref name="quiet"/> drops the sound system's own error lines.</summary>
     public static IAudioBackend Create(bool useDevice, bool quiet = true)
     {
-        if (!useDevice) return new SimulatedAudioBackend();
+        if (!useDevice) return new SimulatedAudioBackend { KeepsPlayLog = false };
         try
         {
             if (quiet) AlsaErrors.Silence();
@@ -20,10 +20,10 @@ internal static class AudioBackends
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Warning($"Audio is not available ({ex.Message}); the game runs silent.");
-            return new SimulatedAudioBackend();
+            return new SimulatedAudioBackend { KeepsPlayLog = false };
         }
         Log.Warning("No audio device could be opened; the game runs silent.");
-        return new SimulatedAudioBackend();
+        return new SimulatedAudioBackend { KeepsPlayLog = false };
     }
 
     /// <summary>Frees the backend's sounds and closes the device if it was opened.</summary>

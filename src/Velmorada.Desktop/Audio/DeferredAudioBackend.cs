@@ -17,6 +17,7 @@ internal sealed class DeferredAudioBackend(IAudioBackend standIn) : IAudioBacken
     private readonly List<AudioSource> _requested = new();
     private Task<IAudioBackend?>? _opening;
     private IAudioBackend? _device;
+    private bool _silent;
 
     /// <summary>Where requests go now: the device once handed over, else the stand-in.</summary>
     private IAudioBackend Current => _device ?? _standIn;
@@ -49,6 +50,7 @@ internal sealed class DeferredAudioBackend(IAudioBackend standIn) : IAudioBacken
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
         if (_device != null) return _device.LoadFolder(folder);
+        if (_silent) return _standIn.LoadFolder(folder);
         var key = RaylibAudioBackend.KeyOf(folder);
         if (_folders.TryGetValue(key, out var clips)) return clips;
         clips = _standIn.LoadFolder(folder);
@@ -59,7 +61,8 @@ internal sealed class DeferredAudioBackend(IAudioBackend standIn) : IAudioBacken
     public void Play(AudioSource source)
     {
         Current.Play(source);
-        if (_device == null && !_requested.Contains(source)) _requested.Add(source);
+        // Kept only while a device may still take them over: a silent game would hold every source (and its scene) forever.
+        if (_device == null && !_silent && !_requested.Contains(source)) _requested.Add(source);
     }
 
     public void Stop(AudioSource source) => Current.Stop(source);
@@ -79,7 +82,13 @@ internal sealed class DeferredAudioBackend(IAudioBackend standIn) : IAudioBacken
         if (_opening is not { IsCompleted: true } opening) return;
         _opening = null;
         if (Opened(opening, wait: false) is { } device) HandOver(device, deltaTime);
-        else _requested.Clear(); // silent for good: the stand-in keeps timing the channels
+        else
+        {
+            // Silent for good: the stand-in keeps timing the channels.
+            _silent = true;
+            _requested.Clear();
+            _folders.Clear();
+        }
     }
 
     private void HandOver(IAudioBackend device, float deltaTime)

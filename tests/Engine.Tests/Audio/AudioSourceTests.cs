@@ -129,4 +129,24 @@ public class AudioSourceTests
         Assert.False(rig.Source.IsPlaying);
         Assert.Empty(rig.Backend.PlayLog);
     }
+
+    [Fact]
+    public void A_backend_that_keeps_no_play_log_still_times_its_channels()
+    {
+        var backend = new SimulatedAudioBackend(new[] { Enter }) { KeepsPlayLog = false };
+        var scene = new Scene(backend);
+        var obj = new GameObject("Sound");
+        var source = obj.AddComponent<AudioSource>();
+        scene.Add(obj);
+        source.Clip = Enter;
+
+        source.Play();
+        scene.Tick(Step);
+        Assert.True(source.IsPlaying);
+        for (int i = 0; i < 6; i++) scene.Tick(Step);
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(backend.PlayLog);
+        Assert.Equal(0, backend.PlayCount("Enter"));
+    }
 }
