@@ -1,0 +1,14 @@
+namespace Velmorada.Save;
+
+/// <summary>What a class member or an array element holds, as the stream declares it.</summary>
+internal enum NrbfBinaryType : byte
+{
+    Primitive = 0,
+    String = 1,
+    Object = 2,
+    SystemClass = 3,
+    Class = 4,
+    ObjectArray = 5,
+    StringArray = 6,
+    PrimitiveArray = 7,
+}
