@@ -16,27 +16,9 @@ internal sealed class NrbfRecordParser
 
     private readonly NrbfInput _input;
     private readonly Dictionary<int, NrbfObject> _records = [];
-    private readonly Stack<Pending> _pending = new();
+    private readonly Stack<NrbfPendingValues> _pending = new();
 
     private NrbfRecordParser(ReadOnlyMemory<byte> payload) => _input = new NrbfInput(payload);
-
-    [Flags]
-    private enum Allowed
-    {
-        Null = 1,
-        NullRuns = 2,
-        Reference = 4,
-        Primitives = 8,
-        Strings = 16,
-        Classes = 32,
-        ObjectArrays = 64,
-        StringArrays = 128,
-        PrimitiveArrays = 256,
-        Library = 512,
-        Arrays = ObjectArrays | StringArrays | PrimitiveArrays,
-        Any = Null | Reference | Primitives | Strings | Classes | Arrays,
-        TopLevel = Any | Library,
-    }
 
     /// <exception cref="SerializationException">The stream is malformed, truncated or uses records this reader does not take.</exception>
     public static NrbfRecordSet Parse(ReadOnlyMemory<byte> payload) => new NrbfRecordParser(payload).ReadAll();
@@ -46,7 +28,7 @@ internal sealed class NrbfRecordParser
         int rootId = ReadHeader();
         while (true)
         {
-            if (_pending.TryPeek(out Pending? waiting))
+            if (_pending.TryPeek(out NrbfPendingValues? waiting))
             {
                 if (waiting.Next == waiting.Count) _pending.Pop();
                 else ReadNextValue(waiting);
@@ -54,7 +36,7 @@ internal sealed class NrbfRecordParser
             }
             NrbfRecordType type = ReadRecordType();
             if (type == NrbfRecordType.MessageEnd) break;
-            ReadValue(type, Allowed.TopLevel);
+            ReadValue(type, NrbfAllowedRecords.TopLevel);
         }
 
         if (!_records.TryGetValue(rootId, out NrbfObject? root) || root is NrbfLibrary)
@@ -77,7 +59,7 @@ internal sealed class NrbfRecordParser
     private NrbfRecordType ReadRecordType() => (NrbfRecordType)_input.ReadByte();
 
     // One member of a class or one element of an array, which may be a run of nulls.
-    private void ReadNextValue(Pending waiting)
+    private void ReadNextValue(NrbfPendingValues waiting)
     {
         NrbfMemberType type = waiting.TypeOfNext();
         if (type.Binary == NrbfBinaryType.Primitive)
@@ -86,16 +68,16 @@ internal sealed class NrbfRecordParser
             return;
         }
 
-        Allowed allowed = AllowedFor(type.Binary);
+        NrbfAllowedRecords allowed = AllowedFor(type.Binary);
         while (true)
         {
             NrbfRecordType record = ReadRecordType();
             switch (record)
             {
-                case NrbfRecordType.BinaryLibrary when allowed.HasFlag(Allowed.Library):
+                case NrbfRecordType.BinaryLibrary when allowed.HasFlag(NrbfAllowedRecords.Library):
                     ReadLibrary();
                     continue;
-                case NrbfRecordType.ObjectNull when allowed.HasFlag(Allowed.Null):
+                case NrbfRecordType.ObjectNull when allowed.HasFlag(NrbfAllowedRecords.Null):
                     waiting.StoreNulls(1);
                     return;
                 case NrbfRecordType.ObjectNullMultiple256 when waiting.Target is NrbfArray:
@@ -106,7 +88,7 @@ internal sealed class NrbfRecordParser
                     return;
                 default:
                     // A record read here pushes its own contents on top, to be read before this one goes on.
-                    waiting.Store(ReadValue(record, allowed & ~Allowed.Library));
+                    waiting.Store(ReadValue(record, allowed & ~NrbfAllowedRecords.Library));
                     return;
             }
         }
@@ -114,40 +96,40 @@ internal sealed class NrbfRecordParser
 
     // What may stand where a value of this declared type is expected: a system class may also be a boxed
     // primitive or a string, and an array-typed member only an array of its own kind.
-    private static Allowed AllowedFor(NrbfBinaryType declared) => declared switch
+    private static NrbfAllowedRecords AllowedFor(NrbfBinaryType declared) => declared switch
     {
-        NrbfBinaryType.String => Allowed.Strings | Allowed.Reference | Allowed.Null,
-        NrbfBinaryType.SystemClass => Allowed.Classes | Allowed.Strings | Allowed.Primitives | Allowed.Reference | Allowed.Null | Allowed.Library,
-        NrbfBinaryType.Class => Allowed.Classes | Allowed.Reference | Allowed.Null | Allowed.Library,
-        NrbfBinaryType.ObjectArray => Allowed.ObjectArrays | Allowed.Reference | Allowed.Null,
-        NrbfBinaryType.StringArray => Allowed.StringArrays | Allowed.Reference | Allowed.Null,
-        NrbfBinaryType.PrimitiveArray => Allowed.PrimitiveArrays | Allowed.Reference | Allowed.Null,
-        _ => Allowed.Any,
+        NrbfBinaryType.String => NrbfAllowedRecords.Strings | NrbfAllowedRecords.Reference | NrbfAllowedRecords.Null,
+        NrbfBinaryType.SystemClass => NrbfAllowedRecords.Classes | NrbfAllowedRecords.Strings | NrbfAllowedRecords.Primitives | NrbfAllowedRecords.Reference | NrbfAllowedRecords.Null | NrbfAllowedRecords.Library,
+        NrbfBinaryType.Class => NrbfAllowedRecords.Classes | NrbfAllowedRecords.Reference | NrbfAllowedRecords.Null | NrbfAllowedRecords.Library,
+        NrbfBinaryType.ObjectArray => NrbfAllowedRecords.ObjectArrays | NrbfAllowedRecords.Reference | NrbfAllowedRecords.Null,
+        NrbfBinaryType.StringArray => NrbfAllowedRecords.StringArrays | NrbfAllowedRecords.Reference | NrbfAllowedRecords.Null,
+        NrbfBinaryType.PrimitiveArray => NrbfAllowedRecords.PrimitiveArrays | NrbfAllowedRecords.Reference | NrbfAllowedRecords.Null,
+        _ => NrbfAllowedRecords.Any,
     };
 
     // One record that stands for a value (or, at the top level, a library); not the null runs of arrays.
-    private NrbfValue ReadValue(NrbfRecordType record, Allowed allowed)
+    private NrbfValue ReadValue(NrbfRecordType record, NrbfAllowedRecords allowed)
     {
         switch (record)
         {
-            case NrbfRecordType.BinaryLibrary when allowed.HasFlag(Allowed.Library):
+            case NrbfRecordType.BinaryLibrary when allowed.HasFlag(NrbfAllowedRecords.Library):
                 ReadLibrary();
                 return NrbfValue.Null;
-            case NrbfRecordType.ObjectNull when allowed.HasFlag(Allowed.Null):
+            case NrbfRecordType.ObjectNull when allowed.HasFlag(NrbfAllowedRecords.Null):
                 return NrbfValue.Null;
-            case NrbfRecordType.MemberReference when allowed.HasFlag(Allowed.Reference):
+            case NrbfRecordType.MemberReference when allowed.HasFlag(NrbfAllowedRecords.Reference):
                 return NrbfValue.OfReference(ReadId());
-            case NrbfRecordType.MemberPrimitiveTyped when allowed.HasFlag(Allowed.Primitives):
+            case NrbfRecordType.MemberPrimitiveTyped when allowed.HasFlag(NrbfAllowedRecords.Primitives):
                 return ReadPrimitive(ReadPrimitiveType());
             case NrbfRecordType.ClassWithId or NrbfRecordType.SystemClassWithMembersAndTypes
-                or NrbfRecordType.ClassWithMembersAndTypes when allowed.HasFlag(Allowed.Classes):
+                or NrbfRecordType.ClassWithMembersAndTypes when allowed.HasFlag(NrbfAllowedRecords.Classes):
                 return NrbfValue.OfRecord(ReadClass(record));
-            case NrbfRecordType.BinaryArray when (allowed & Allowed.Arrays) != 0:
-            case NrbfRecordType.ArraySingleObject when allowed.HasFlag(Allowed.ObjectArrays):
-            case NrbfRecordType.ArraySingleString when allowed.HasFlag(Allowed.StringArrays):
-            case NrbfRecordType.ArraySinglePrimitive when allowed.HasFlag(Allowed.PrimitiveArrays):
+            case NrbfRecordType.BinaryArray when (allowed & NrbfAllowedRecords.Arrays) != 0:
+            case NrbfRecordType.ArraySingleObject when allowed.HasFlag(NrbfAllowedRecords.ObjectArrays):
+            case NrbfRecordType.ArraySingleString when allowed.HasFlag(NrbfAllowedRecords.StringArrays):
+            case NrbfRecordType.ArraySinglePrimitive when allowed.HasFlag(NrbfAllowedRecords.PrimitiveArrays):
                 return NrbfValue.OfRecord(ReadArray(record));
-            case NrbfRecordType.BinaryObjectString when allowed.HasFlag(Allowed.Strings):
+            case NrbfRecordType.BinaryObjectString when allowed.HasFlag(NrbfAllowedRecords.Strings):
                 int id = ReadId();
                 return NrbfValue.OfRecord(Add(new NrbfString(id, _input.ReadString())));
             case NrbfRecordType.SystemClassWithMembers or NrbfRecordType.ClassWithMembers:
@@ -185,7 +167,7 @@ internal sealed class NrbfRecordParser
         }
 
         var read = Add(new NrbfClass(id, layout));
-        if (layout.MemberNames.Length > 0) _pending.Push(new Pending(read, layout.MemberNames.Length));
+        if (layout.MemberNames.Length > 0) _pending.Push(new NrbfPendingValues(read, layout.MemberNames.Length));
         return read;
     }
 
@@ -253,7 +235,7 @@ internal sealed class NrbfRecordParser
 
         Add(array);
         if (array.ElementType.Binary == NrbfBinaryType.Primitive) SkipPrimitives(array.ElementType.Primitive, array.Length);
-        else if (array.Length > 0) _pending.Push(new Pending(array, array.Length));
+        else if (array.Length > 0) _pending.Push(new NrbfPendingValues(array, array.Length));
         return array;
     }
 
@@ -353,31 +335,5 @@ internal sealed class NrbfRecordParser
         if (size > 0) _input.Skip((long)count * size);
         else
             for (int i = 0; i < count; i++) ReadPrimitive(type);
-    }
-
-    // A record whose members or elements are still to be read.
-    private sealed class Pending(NrbfObject target, int count)
-    {
-        public NrbfObject Target { get; } = target;
-        public int Count { get; } = count;
-        public int Next { get; private set; }
-
-        public NrbfMemberType TypeOfNext() =>
-            Target is NrbfClass c ? c.Layout.MemberTypes[Next] : ((NrbfArray)Target).ElementType;
-
-        public void Store(NrbfValue value)
-        {
-            if (Target is NrbfClass c) c.Values[Next] = value;
-            else ((NrbfArray)Target).Elements.Add(value);
-            Next++;
-        }
-
-        public void StoreNulls(int count)
-        {
-            if (count < 1 || count > Count - Next)
-                throw new SerializationException($"A run of {count} nulls does not fit the {Count - Next} values left.");
-            if (Target is NrbfArray array) array.NullCount += count;
-            Next += count;
-        }
     }
 }
