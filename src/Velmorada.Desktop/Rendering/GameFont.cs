@@ -82,6 +82,9 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     /// </summary>
     public void Preload(Func<IEnumerable<string>> texts) => _tiers.Add(texts);
 
+    /// <summary>Whether the font file's bytes are held now: from the start until the pages planned ahead are made.</summary>
+    internal bool HoldsFontFile => _renderer?.HoldsFontFile ?? false;
+
     /// <summary>The planned texts' characters in pages: those of each call that no earlier call or uploaded page has.</summary>
     private List<int[]> PlanAhead()
     {
@@ -138,6 +141,8 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             UploadNow();
         }
         if (_background == null && _prepares > 1 && _tiers.Count > 0) StartAhead();
+        if (_tiers.Count == 0 && (_background is null or { IsCompleted: true }) && _madeAhead.IsEmpty && _renderer!.HoldsFontFile)
+            _renderer.ReleaseFontFile();
     }
 
     private void UploadNow()
