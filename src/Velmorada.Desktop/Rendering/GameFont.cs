@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using Raylib_cs;
@@ -32,7 +31,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private readonly List<Func<IEnumerable<string>>> _tiers = new();
     private readonly List<Texture2D> _pages = new();
     private readonly List<MadePage> _now = new();
-    private readonly ConcurrentQueue<MadePage> _madeAhead = new();
+    private readonly HandOffQueue<MadePage> _madeAhead = new();
     private GlyphPageRenderer? _renderer;
     private bool _opened;
     private bool _builtIn;
