@@ -1,15 +1,23 @@
 namespace Velmorada.Desktop;
 
 /// <summary>Frame durations of a run for the --bench report: mean and 99th percentile, after a warm-up.</summary>
+/// <remarks>
+/// The store grows with the frames, up to the capacity: a run that never draws its own frames (the tour and the
+/// autoplay step theirs) would otherwise hold the whole capacity in memory that its own figures count.
+/// </remarks>
 public sealed class FrameStats
 {
-    private readonly double[] _millis;
+    private const int FirstStoreLength = 4096;
+
+    private readonly int _capacity;
     private readonly int _warmup;
+    private double[] _millis;
     private int _seen;
 
     public FrameStats(int capacity, int warmupFrames)
     {
-        _millis = new double[Math.Max(1, capacity)];
+        _capacity = Math.Max(1, capacity);
+        _millis = new double[Math.Min(_capacity, FirstStoreLength)];
         _warmup = Math.Max(0, warmupFrames);
     }
 
@@ -18,7 +26,8 @@ public sealed class FrameStats
 
     public void Add(double milliseconds)
     {
-        if (_seen++ < _warmup || Count == _millis.Length) return;
+        if (_seen++ < _warmup || Count == _capacity) return;
+        if (Count == _millis.Length) Array.Resize(ref _millis, Math.Min(_capacity, _millis.Length * 2));
         _millis[Count++] = milliseconds;
     }
 

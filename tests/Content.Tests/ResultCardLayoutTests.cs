@@ -102,6 +102,21 @@ public sealed class ResultCardLayoutTests
         Assert.True(cMin.Y >= backMax.Y, "the large view's card covers the back button");
     }
 
+    [Theory]
+    [InlineData("clear")]
+    [InlineData("miss")]
+    public void A_notice_after_a_share_leaves_the_whole_card_in_view(string which)
+    {
+        var (card, _, _, _) = Layout(which);
+        Velmorada.Platform.Toast.Post("Text and link copied. The picture is saved at /home/player/.local/share/Velmorada/image.png");
+        var toast = Scene.Active!.FindObjectOfType<Velmorada.Platform.Toast>()!.panel!.GetComponent<RectTransform>()!;
+
+        var (tMin, tMax) = toast.CanvasRect();
+        var (cMin, cMax) = card.CanvasRect();
+        bool overlaps = tMin.X < cMax.X && cMin.X < tMax.X && tMin.Y < cMax.Y && cMin.Y < tMax.Y;
+        Assert.False(overlaps, $"{which}: the notice ({tMin}-{tMax}) covers the card ({cMin}-{cMax})");
+    }
+
     private static RectTransform Rect(Transform parent, string name)
     {
         for (int i = 0; i < parent.ChildCount; i++)

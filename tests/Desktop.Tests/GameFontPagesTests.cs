@@ -74,6 +74,46 @@ public sealed class GameFontPagesTests : IDisposable
     }
 
     [Fact]
+    public void The_font_file_is_let_go_once_the_planned_pages_are_made_and_read_again_for_a_new_character()
+    {
+        using var font = new GameFont(_font, _cache, new StandInTextures());
+        font.Request("A");
+        font.Preload(() => ["BCD"]);
+        font.Render();
+        font.Prepare();
+        Assert.True(font.HoldsFontFile); // pages are still planned
+
+        font.FinishAhead();
+        font.Prepare();
+        Assert.False(font.HoldsFontFile);
+
+        font.Request("扉");
+        font.Prepare();
+        Assert.True(font.Lookup('扉').HasPixels);
+        font.Prepare();
+        Assert.False(font.HoldsFontFile);
+    }
+
+    [Fact]
+    public void A_font_file_changed_after_it_was_let_go_makes_no_page_under_the_first_fonts_name()
+    {
+        var copy = Path.Combine(_cache, "copy.otf");
+        var original = File.ReadAllBytes(_font);
+        File.WriteAllBytes(copy, original);
+        var renderer = Renderer(copy);
+        renderer.ReleaseFontFile();
+
+        File.WriteAllBytes(copy, [.. original, 0]);
+        Assert.False(renderer.TryMake(['Q'], out _, out _));
+        Assert.False(File.Exists(renderer.PageFile(['Q'])));
+
+        File.WriteAllBytes(copy, original);
+        Assert.True(renderer.TryMake(['Q'], out var page, out _));
+        new MadePage(['Q'], page, true).Free();
+        renderer.WaitForWrites();
+    }
+
+    [Fact]
     public void A_character_the_font_lacks_is_asked_for_once_and_drawn_as_the_stand_in()
     {
         using var font = new GameFont(_font, _cache, new StandInTextures());

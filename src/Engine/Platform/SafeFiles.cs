@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Engine.Platform;
 
 /// <summary>
@@ -160,12 +158,14 @@ public static class SafeFiles
         return true;
     }
 
-    // A fresh "<name>.<random>.tmp" beside the target, opened with O_EXCL semantics.
+    // A fresh "<name>.<random>.tmp" beside the target, opened with O_EXCL semantics. The tag only has to avoid
+    // clashes, not be secret, so it comes from the shared generator rather than the cryptographic one, whose
+    // library (and OpenSSL beneath it) would otherwise be loaded for a file name.
     private static string CreateTemp(string full, out FileStream stream)
     {
         for (int attempt = 1; ; attempt++)
         {
-            string temp = full + "." + RandomNumberGenerator.GetHexString(TempTagLength, lowercase: true) + TempSuffix;
+            string temp = full + "." + Random.Shared.GetHexString(TempTagLength, lowercase: true) + TempSuffix;
             try
             {
                 stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);

@@ -3,6 +3,7 @@ using Velmorada.Ads;
 using Velmorada.Content.Stages;
 using Velmorada.Content.Walkthroughs;
 using Velmorada.Game;
+using Velmorada.Gimmicks;
 
 namespace Velmorada.Content.Pictures;
 
@@ -22,39 +23,56 @@ public static class PictureCapture
         catalog ??= StageCatalog.Default;
         int last = Math.Min(lastStage, catalog.Stages.Count);
         int taken = 0, failed = 0;
-        for (int number = Math.Max(1, firstStage); number <= last; number++)
+        var random = GimmickRandom.Source;
+        try
         {
-            var stage = catalog.ByNumber(number)!;
-            bool complete = true;
-            for (int i = 0; i < stage.Walkthroughs.Count; i++)
+            for (int number = Math.Max(1, firstStage); number <= last; number++)
             {
-                var walk = stage.Walkthroughs[i];
-                string stem = PictureNames.Stem(stage, walk.Ending);
-                bool playing = false;
-                void Started(WalkthroughRunner _)
+                var stage = catalog.ByNumber(number)!;
+                bool complete = true;
+                for (int i = 0; i < stage.Walkthroughs.Count; i++)
                 {
-                    if (i == 0) taken += ShootStart(stage, camera);
-                }
-                // From the last action on, every frame is kept until the stage goes: the one kept last is the ending's moment.
-                void AfterFrame()
-                {
-                    if (playing && StageInPlay()) camera.Hold(FrameFor(stem));
-                }
-                bool written = false;
-                var result = Autoplay.RunOne(sceneFactory, stage, walk, AfterFrame, Started, _ => playing = true, _ => written = camera.WriteHeld(stem));
-                if (written) taken++;
-                else if (result.Reached) result = WalkResult.Failure("the stage was never drawn before its result", result.Frames);
-                if (!result.Reached)
-                {
+                    // A bush that hops to a random side, a tap's scattered sparkles: the same picture on every capture.
+                    GimmickRandom.Source = new Random(number * 100 + i);
+                    var (shots, reached) = CaptureWalk(sceneFactory, stage, i, camera, output);
+                    taken += shots;
+                    if (reached) continue;
                     complete = false;
                     failed++;
-                    output.WriteLine($"stage {number} {walk.Ending}: NOT reached ({result.Reason}); {stem} was not taken");
                 }
+                if (complete) stageDone(stage);
             }
-            if (complete) stageDone(stage);
+        }
+        finally
+        {
+            GimmickRandom.Source = random;
         }
         output.WriteLine($"pictures: {taken} taken, {failed} endings not reached");
         return failed == 0 && taken > 0 ? 0 : 1;
+    }
+
+    // Plays walkthrough number `index` and shoots its pictures (the first also the stage's own): how many, and whether its ending came.
+    private static (int Shots, bool Reached) CaptureWalk(Func<Scene> sceneFactory, StageDefinition stage, int index, IPictureCamera camera, TextWriter output)
+    {
+        var walk = stage.Walkthroughs[index];
+        string stem = PictureNames.Stem(stage, walk.Ending);
+        int shots = 0;
+        bool playing = false;
+        void Started(WalkthroughRunner _)
+        {
+            if (index == 0) shots += ShootStart(stage, camera);
+        }
+        // From the last action on, every frame is kept until the stage goes: the one kept last is the ending's moment.
+        void AfterFrame()
+        {
+            if (playing && StageInPlay()) camera.Hold(FrameFor(stem));
+        }
+        bool written = false;
+        var result = Autoplay.RunOne(sceneFactory, stage, walk, AfterFrame, Started, _ => playing = true, _ => written = camera.WriteHeld(stem));
+        if (written) shots++;
+        else if (result.Reached) result = WalkResult.Failure("the stage was never drawn before its result", result.Frames);
+        if (!result.Reached) output.WriteLine($"stage {stage.Number} {walk.Ending}: NOT reached ({result.Reason}); {stem} was not taken");
+        return (shots, result.Reached);
     }
 
     /// <summary>The frame of a picture: the one the stage's framing sets, else the whole half the camera looks at.</summary>

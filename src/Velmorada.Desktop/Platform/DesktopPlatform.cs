@@ -9,7 +9,7 @@ namespace Velmorada.Desktop.Platform;
 /// </summary>
 public sealed class DesktopPlatform : IPlatformServices, IDisposable
 {
-    private readonly NetworkReachability _network = new();
+    private readonly INetworkReachability _network = NetworkReachability.ForThisSystem();
     private readonly Queue<string> _screenshots = new();
     private readonly bool _offline;
     private readonly HostOs _os;

@@ -1,72 +1,19 @@
-using System.Net.NetworkInformation;
-using Engine;
+using System.Runtime.CompilerServices;
 
 namespace Velmorada.Desktop.Platform;
 
-/// <summary>
-/// Whether the internet looks reachable, judged from the system's network state alone (no connection is made):
-/// the system says a network is available and some interface other than loopback is up with a default gateway.
-/// The answer is cached until the system reports a change of addresses or availability.
-/// </summary>
-public sealed class NetworkReachability : IDisposable
+/// <summary>Picks the way this system's network state is read.</summary>
+public static class NetworkReachability
 {
-    private readonly bool _watching = true;
-    private volatile int _cached = -1;  // -1 unknown, 0 no, 1 yes
+    /// <summary>
+    /// On Linux the kernel's routing tables, read as files; elsewhere the runtime's network interfaces and change
+    /// events. The Linux path names no networking type of the runtime, so none of those assemblies (nor the thread
+    /// that watches for changes) is ever loaded there.
+    /// </summary>
+    public static INetworkReachability ForThisSystem() =>
+        OperatingSystem.IsLinux() ? new RouteTableReachability() : FromInterfaces();
 
-    public NetworkReachability()
-    {
-        try
-        {
-            NetworkChange.NetworkAddressChanged += OnChanged;
-            NetworkChange.NetworkAvailabilityChanged += OnAvailabilityChanged;
-        }
-        catch (Exception ex) when (ex is PlatformNotSupportedException or NetworkInformationException)
-        {
-            // Without change events the state is read every time.
-            _watching = false;
-        }
-    }
-
-    public bool IsReachable
-    {
-        get
-        {
-            int cached = _cached;
-            if (cached >= 0 && _watching) return cached == 1;
-            bool now = ReadSystemState();
-            _cached = now ? 1 : 0;
-            return now;
-        }
-    }
-
-    private static bool ReadSystemState()
-    {
-        try
-        {
-            if (!NetworkInterface.GetIsNetworkAvailable()) return false;
-            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
-            {
-                if (nic.OperationalStatus != OperationalStatus.Up) continue;
-                if (nic.NetworkInterfaceType == NetworkInterfaceType.Loopback) continue;
-                if (nic.GetIPProperties().GatewayAddresses.Count > 0) return true;
-            }
-            return false;
-        }
-        catch (Exception ex) when (ex is NetworkInformationException or PlatformNotSupportedException or IOException)
-        {
-            Log.WarningOnce("net-state", $"Could not read the network state: {ex.Message}");
-            return false;
-        }
-    }
-
-    private void OnChanged(object? sender, EventArgs e) => _cached = -1;
-
-    private void OnAvailabilityChanged(object? sender, NetworkAvailabilityEventArgs e) => _cached = -1;
-
-    public void Dispose()
-    {
-        if (!_watching) return;
-        NetworkChange.NetworkAddressChanged -= OnChanged;
-        NetworkChange.NetworkAvailabilityChanged -= OnAvailabilityChanged;
-    }
+    // Kept out of line so that compiling the method above touches no networking type.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static INetworkReachability FromInterfaces() => new NetworkInterfaceReachability();
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using Raylib_cs;
@@ -32,7 +31,7 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     private readonly List<Func<IEnumerable<string>>> _tiers = new();
     private readonly List<Texture2D> _pages = new();
     private readonly List<MadePage> _now = new();
-    private readonly ConcurrentQueue<MadePage> _madeAhead = new();
+    private readonly HandOffQueue<MadePage> _madeAhead = new();
     private GlyphPageRenderer? _renderer;
     private bool _opened;
     private bool _builtIn;
@@ -81,6 +80,9 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
     /// their own, made after those of earlier calls: the most wanted go first.
     /// </summary>
     public void Preload(Func<IEnumerable<string>> texts) => _tiers.Add(texts);
+
+    /// <summary>Whether the font file's bytes are held now: from the start until the pages planned ahead are made.</summary>
+    internal bool HoldsFontFile => _renderer?.HoldsFontFile ?? false;
 
     /// <summary>The planned texts' characters in pages: those of each call that no earlier call or uploaded page has.</summary>
     private List<int[]> PlanAhead()
@@ -138,6 +140,8 @@ internal sealed unsafe class GameFont : IGlyphMetrics, IDisposable
             UploadNow();
         }
         if (_background == null && _prepares > 1 && _tiers.Count > 0) StartAhead();
+        if (_tiers.Count == 0 && (_background is null or { IsCompleted: true }) && _madeAhead.IsEmpty && _renderer!.HoldsFontFile)
+            _renderer.ReleaseFontFile();
     }
 
     private void UploadNow()

@@ -11,14 +11,17 @@ namespace Velmorada.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GlyphPageRenderer
 {
-    private readonly byte[] _font;
+    private readonly string _path;
     private readonly ulong _key;
     private readonly string? _cacheFolder;
     private readonly object _writeLock = new();
+    private readonly object _fontLock = new();
+    private byte[]? _font;
     private Task _writes = Task.CompletedTask;
 
-    private GlyphPageRenderer(byte[] font, string? cacheFolder, int baseSize, int padding)
+    private GlyphPageRenderer(string path, byte[] font, string? cacheFolder, int baseSize, int padding)
     {
+        _path = path;
         _font = font;
         _key = FontAtlasCache.KeyOf(font);
         _cacheFolder = cacheFolder;
@@ -33,7 +36,7 @@ internal sealed unsafe class GlyphPageRenderer
     /// <summary>The renderer for the font at <paramref name="path"/>; null when the file cannot be read.</summary>
     public static GlyphPageRenderer? Open(string path, string? cacheFolder, int baseSize, int padding)
     {
-        try { return new GlyphPageRenderer(File.ReadAllBytes(path), cacheFolder, baseSize, padding); }
+        try { return new GlyphPageRenderer(path, File.ReadAllBytes(path), cacheFolder, baseSize, padding); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
 
@@ -48,6 +51,39 @@ internal sealed unsafe class GlyphPageRenderer
         if (!TryRender(codepoints, out page)) return false;
         Remember(codepoints, page);
         return true;
+    }
+
+    /// <summary>Whether the font file's bytes are in memory now.</summary>
+    public bool HoldsFontFile => Volatile.Read(ref _font) != null;
+
+    /// <summary>
+    /// Lets go of the font file's bytes (1.5 MiB) once the planned pages are made: a character that no text plans
+    /// is rare, and the page for it reads the file again.
+    /// </summary>
+    public void ReleaseFontFile()
+    {
+        lock (_fontLock) _font = null;
+    }
+
+    /// <summary>The font file's bytes, read again after a release; null when the file is gone or is another font now.</summary>
+    private byte[]? FontFile()
+    {
+        lock (_fontLock)
+        {
+            if (_font != null) return _font;
+            try
+            {
+                var bytes = File.ReadAllBytes(_path);
+                // The pages made so far, and those in the cache, are of the font read first.
+                if (FontAtlasCache.KeyOf(bytes) == _key) return _font = bytes;
+                Log.WarningOnce("font-changed", $"The font file {_path} changed while the game ran; new characters are left out until it restarts.");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.WarningOnce("font-gone", $"The font file {_path} could not be read again ({ex.Message}); new characters are left out.");
+            }
+            return null;
+        }
     }
 
     /// <summary>Waits for the cache writes started so far, at most <paramref name="timeout"/> (forever when not given).</summary>
@@ -80,10 +116,11 @@ internal sealed unsafe class GlyphPageRenderer
     private bool TryRender(int[] codepoints, out RenderedAtlas page)
     {
         page = default;
+        if (FontFile() is not { } font) return false;
         GlyphInfo* glyphs;
-        fixed (byte* bytes = _font)
+        fixed (byte* bytes = font)
         fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(bytes, _font.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(bytes, font.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         if (glyphs == null) return false;
 
         if (!TryPackAtlas(glyphs, codepoints.Length, out var atlas, out var recs))

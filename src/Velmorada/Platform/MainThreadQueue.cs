@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Engine;
 
 namespace Velmorada.Platform;
@@ -9,7 +8,7 @@ namespace Velmorada.Platform;
 /// </summary>
 public sealed class MainThreadQueue
 {
-    private readonly ConcurrentQueue<Action> _items = new();
+    private readonly HandOffQueue<Action> _items = new();
 
     /// <summary>Items waiting for the next drain.</summary>
     public int Count => _items.Count;

@@ -6,7 +6,8 @@ using Engine.UI;
 namespace Velmorada.Platform;
 
 /// <summary>
-/// A short notice near the bottom of the screen that goes away on its own. The content may place one with its own
+/// A short notice at the top of the screen, over the stage's header, that goes away on its own: lower down it hid
+/// the item bar in play and the result card's buttons after a share. The content may place one with its own
 /// look (this component on an object that stays active, with <see cref="panel"/> and <see cref="text"/> under it);
 /// otherwise <see cref="Post"/> makes a plain one above the game's UI.
 /// </summary>
@@ -53,7 +54,7 @@ public sealed class Toast : Component
     private static Toast Create(Scene scene)
     {
         var canvas = UIBuild.Canvas("ToastOverlay", sortOrder: SortOrder);
-        var back = UIBuild.Image("Toast", canvas, Anchor.Bottom, new Vector2(980f, 190f), new Vector2(0f, 250f), color: new Color(0.1f, 0.1f, 0.12f, 0.9f));
+        var back = UIBuild.Image("Toast", canvas, Anchor.Top, new Vector2(980f, 190f), new Vector2(0f, -12f), color: new Color(0.1f, 0.1f, 0.12f, 0.9f));
         back.RaycastTarget = false;
         var label = UIBuild.Text("Text", back, "", 48f, Anchor.Center, new Vector2(920f, 176f), color: Color.White);
         label.RaycastTarget = false;

@@ -10,11 +10,16 @@ namespace Velmorada.Save;
 /// <remarks>
 /// The key and IV depend only on the password and salt, so they are derived once per pair and kept: the
 /// derivation is by far the dearest part of a save. Safe to call from any thread.
+/// The cipher, the hash and the derivation are this folder's own managed code (<see cref="AesBlockCipher"/>,
+/// <see cref="AesCbc"/>, <see cref="Pbkdf2HmacSha1"/>): the platform's would map OpenSSL and its wrapper into
+/// the process, several MiB of resident memory for a line of a few hundred bytes.
+/// <see cref="CryptographicException"/> lives in the core library, so throwing it loads nothing more.
 /// </remarks>
 public static class StringEncryptor
 {
     private const int Iterations = 1000;
     private const int KeySizeBits = 256;
+    private const int BlockSizeBits = AesBlockCipher.BlockSize * 8;
 
     // Strict on the way in: a wrong key that happens to leave valid padding must not pass as text.
     private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -34,8 +39,10 @@ public static class StringEncryptor
     public static string Encrypt(string sourceString)
     {
         ArgumentNullException.ThrowIfNull(sourceString);
-        using Aes aes = CreateCipher(out byte[] iv);
-        byte[] cipher = aes.EncryptCbc(Encoding.UTF8.GetBytes(sourceString), iv, PaddingMode.PKCS7);
+        DerivedKey derived = KeyFor(_settings, KeySizeBits, BlockSizeBits);
+        byte[] plain = Encoding.UTF8.GetBytes(sourceString);
+        byte[] cipher = new byte[AesCbc.CiphertextLength(plain.Length)];
+        AesCbc.Encrypt(derived.Cipher, derived.Iv, plain, cipher);
         return Convert.ToBase64String(cipher);
     }
 
@@ -47,12 +54,12 @@ public static class StringEncryptor
     public static string Decrypt(string sourceString)
     {
         ArgumentNullException.ThrowIfNull(sourceString);
-        byte[] cipher = Convert.FromBase64String(sourceString);
-        using Aes aes = CreateCipher(out byte[] iv);
-        byte[] plain = aes.DecryptCbc(cipher, iv, PaddingMode.PKCS7);
+        byte[] bytes = Convert.FromBase64String(sourceString);
+        DerivedKey derived = KeyFor(_settings, KeySizeBits, BlockSizeBits);
+        int length = AesCbc.Decrypt(derived.Cipher, derived.Iv, bytes, bytes);
         try
         {
-            return _strictUtf8.GetString(plain);
+            return _strictUtf8.GetString(bytes, 0, length);
         }
         catch (DecoderFallbackException e)
         {
@@ -74,24 +81,14 @@ public static class StringEncryptor
         Interlocked.Increment(ref _derivations);
         int keyBytes = keySize / 8;
         int ivBytes = blockSize / 8;
-        byte[] stream = Rfc2898DeriveBytes.Pbkdf2(
+        byte[] stream = new byte[keyBytes + ivBytes];
+        Pbkdf2HmacSha1.DeriveBytes(
             Encoding.UTF8.GetBytes(settings.Password),
             Encoding.UTF8.GetBytes(settings.Salt),
             Iterations,
-            HashAlgorithmName.SHA1,
-            keyBytes + ivBytes);
+            stream);
         key = stream.AsSpan(0, keyBytes).ToArray();
         iv = stream.AsSpan(keyBytes, ivBytes).ToArray();
-    }
-
-    private static Aes CreateCipher(out byte[] iv)
-    {
-        Aes aes = Aes.Create();
-        aes.KeySize = KeySizeBits;
-        DerivedKey derived = KeyFor(_settings, aes.KeySize, aes.BlockSize);
-        aes.Key = derived.Key;
-        iv = derived.Iv;
-        return aes;
     }
 
     // The kept key when it was made from the same password, salt and sizes; a fresh derivation otherwise.

@@ -105,6 +105,60 @@ public sealed class StringEncryptorTests : IDisposable
     }
 
     [Fact]
+    public void A_tampered_or_cut_line_gives_what_the_platform_cipher_gives()
+    {
+        byte[] bytes = Convert.FromBase64String(CryptoVectors.ShortSave.Ciphertext);
+        var lines = new List<string>();
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            foreach (byte bit in (byte[])[0x01, 0x80])
+            {
+                byte[] tampered = (byte[])bytes.Clone();
+                tampered[i] ^= bit;
+                lines.Add(Convert.ToBase64String(tampered));
+            }
+        }
+        for (int cut = 1; cut <= bytes.Length; cut++)
+        {
+            string cutLine = Convert.ToBase64String(bytes[..^cut]);
+            Assert.Throws<CryptographicException>(() => StringEncryptor.Decrypt(cutLine));
+            lines.Add(cutLine);
+        }
+
+        // CBC has no integrity check: a flip in a middle block changes a character of the next one and still
+        // decrypts. What must hold is that every line reads, or fails, exactly as under the platform's AES.
+        foreach (string line in lines)
+            Assert.Equal(PlatformOutcome(line), Outcome(() => StringEncryptor.Decrypt(line)));
+    }
+
+    private static string Outcome(Func<string> decrypt)
+    {
+        try
+        {
+            return "text " + decrypt();
+        }
+        catch (Exception e)
+        {
+            return e.GetType().Name;
+        }
+    }
+
+    private static string PlatformOutcome(string line) => Outcome(() =>
+    {
+        using Aes aes = Aes.Create();
+        aes.Key = Convert.FromHexString(CryptoVectors.KeyHex);
+        byte[] plain = aes.DecryptCbc(Convert.FromBase64String(line), Convert.FromHexString(CryptoVectors.IvHex), PaddingMode.PKCS7);
+        try
+        {
+            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(plain);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new CryptographicException("not UTF-8", e);
+        }
+    });
+
+    [Fact]
     public void Settings_do_not_show_their_secrets()
     {
         var settings = new SaveCryptoSettings();
