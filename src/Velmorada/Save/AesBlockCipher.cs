@@ -15,6 +15,11 @@ internal sealed class AesBlockCipher
 
     private static readonly byte[] _sBox = new byte[256];
     private static readonly byte[] _inverseSBox = new byte[256];
+    // Products by the inverse mixing's coefficients, looked up: the bitwise product made a save's load take 0.4 ms.
+    private static readonly byte[] _times9 = new byte[256];
+    private static readonly byte[] _times11 = new byte[256];
+    private static readonly byte[] _times13 = new byte[256];
+    private static readonly byte[] _times14 = new byte[256];
 
     private readonly byte[] _roundKeys;
     private readonly int _rounds;
@@ -28,6 +33,10 @@ internal sealed class AesBlockCipher
             byte s = (byte)(b ^ RotateLeft(b, 1) ^ RotateLeft(b, 2) ^ RotateLeft(b, 3) ^ RotateLeft(b, 4) ^ 0x63);
             _sBox[x] = s;
             _inverseSBox[s] = (byte)x;
+            _times9[x] = Multiply((byte)x, 0x09);
+            _times11[x] = Multiply((byte)x, 0x0b);
+            _times13[x] = Multiply((byte)x, 0x0d);
+            _times14[x] = Multiply((byte)x, 0x0e);
         }
     }
 
@@ -165,10 +174,10 @@ internal sealed class AesBlockCipher
         {
             Span<byte> col = state.Slice(4 * c, 4);
             byte a0 = col[0], a1 = col[1], a2 = col[2], a3 = col[3];
-            col[0] = (byte)(Multiply(a0, 0x0e) ^ Multiply(a1, 0x0b) ^ Multiply(a2, 0x0d) ^ Multiply(a3, 0x09));
-            col[1] = (byte)(Multiply(a0, 0x09) ^ Multiply(a1, 0x0e) ^ Multiply(a2, 0x0b) ^ Multiply(a3, 0x0d));
-            col[2] = (byte)(Multiply(a0, 0x0d) ^ Multiply(a1, 0x09) ^ Multiply(a2, 0x0e) ^ Multiply(a3, 0x0b));
-            col[3] = (byte)(Multiply(a0, 0x0b) ^ Multiply(a1, 0x0d) ^ Multiply(a2, 0x09) ^ Multiply(a3, 0x0e));
+            col[0] = (byte)(_times14[a0] ^ _times11[a1] ^ _times13[a2] ^ _times9[a3]);
+            col[1] = (byte)(_times9[a0] ^ _times14[a1] ^ _times11[a2] ^ _times13[a3]);
+            col[2] = (byte)(_times13[a0] ^ _times9[a1] ^ _times14[a2] ^ _times11[a3]);
+            col[3] = (byte)(_times11[a0] ^ _times13[a1] ^ _times9[a2] ^ _times14[a3]);
         }
     }
 
