@@ -38,7 +38,7 @@ public sealed class SimulatedAudioBackend : IAudioBackend
     /// <summary>Makes <paramref name="folder"/> list exactly <paramref name="clips"/> (sorted by name).</summary>
     public SimulatedAudioBackend SetFolder(string folder, IEnumerable<AudioClip> clips)
     {
-        _folders[FolderKey(folder)] = SortedByName(clips);
+        _folders[AudioFolder.Key(folder)] = SortedByName(clips);
         return this;
     }
 
@@ -73,7 +73,7 @@ public sealed class SimulatedAudioBackend : IAudioBackend
 
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
-        var key = FolderKey(folder);
+        var key = AudioFolder.Key(folder);
         if (_folders.TryGetValue(key, out var cached)) return cached;
         IReadOnlyList<AudioClip> clips = _readsAssets ? ReadFolder(folder) : _defaultClips;
         _folders[key] = clips;
@@ -164,8 +164,6 @@ public sealed class SimulatedAudioBackend : IAudioBackend
     // OrderBy is stable, so clips sharing a name keep their given order.
     private static AudioClip[] SortedByName(IEnumerable<AudioClip> clips) =>
         clips.OrderBy(static clip => clip.Name, StringComparer.Ordinal).ToArray();
-
-    private static string FolderKey(string folder) => folder.Replace('\\', '/').TrimEnd('/');
 
     private sealed class Channel
     {

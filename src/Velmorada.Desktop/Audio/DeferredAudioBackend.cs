@@ -51,7 +51,7 @@ internal sealed class DeferredAudioBackend(IAudioBackend standIn) : IAudioBacken
     {
         if (_device != null) return _device.LoadFolder(folder);
         if (_silent) return _standIn.LoadFolder(folder);
-        var key = RaylibAudioBackend.KeyOf(folder);
+        var key = AudioFolder.Key(folder);
         if (_folders.TryGetValue(key, out var clips)) return clips;
         clips = _standIn.LoadFolder(folder);
         _folders[key] = clips;

@@ -22,7 +22,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public IReadOnlyList<AudioClip> LoadFolder(string folder)
     {
-        var key = KeyOf(folder);
+        var key = AudioFolder.Key(folder);
         if (_folders.TryGetValue(key, out var loaded)) return loaded;
 
         var clips = new List<AudioClip>();
@@ -48,9 +48,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         _folders[key] = clips;
         return clips;
     }
-
-    /// <summary>The key a folder is known by, however its path is written.</summary>
-    internal static string KeyOf(string folder) => folder.Replace('\\', '/').TrimEnd('/');
 
     private AudioClip? Load(string file)
     {
