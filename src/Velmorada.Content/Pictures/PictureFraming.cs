@@ -13,10 +13,12 @@ public static class PictureFraming
     [
         // The child stands in the foreground, lower than the play area's middle.
         ("stage17", At(0f, 0f, 6f)), ("hint17", At(0f, 0f, 6f)), ("clear17", At(0f, 0f, 6f)), ("miss23", At(0f, 0f, 6f)),
+        // The student upside down in the digger's bucket, and the digger: the road and the lawn below can go.
+        ("miss14", At(-0.8f, 1.4f, 3.6f)),
         // The traveller at the gate stands low in the play area.
         ("miss20", At(0f, 0f, 6f)),
-        // The snapped rod: the angler back on his pier, whatever the camera was doing.
-        ("miss22", At(0f, 0.3f, 6f)),
+        // The snapped rod: the angler flat on his pier with the broken rod, whatever the camera was doing.
+        ("miss22", At(-1.05f, -1.25f, 3.9f)),
         // The girl, the table and the cake; the balloons above can go.
         ("stage18", At(0.2f, 0f, 4.8f)), ("clear18", At(0.2f, 0f, 4.8f)), ("miss24", At(0.2f, 0f, 4.8f)),
         ("miss25", At(0.2f, 0f, 4.8f)), ("miss32", At(0.2f, 0f, 4.8f)),

@@ -189,7 +189,7 @@ public sealed class Stage16 : StageDefinition
         stage.Segment("Stick", Vector2.Zero, new Vector2(RodLength - 0.9f, 0f), 0.06f, Palette.WoodDark, Layer.Character + 1, top);
         stage.Segment("Line", Tip(RodBent), SeamInPose, 0.035f, Line, Layer.Character, snap);
         stage.Prop("Crack", "collision", breakAt, 0.8f, Layer.Effect, snap, active: false);
-        stage.Prop("Dizzy", "dizzy", new Vector2(1.0f, -0.1f), 0.55f, Layer.Effect, snap, active: false);
+        stage.Prop("Dizzy", "dizzy", new Vector2(-0.7f, -0.25f), 0.55f, Layer.Effect, snap, active: false);
         stage.Prop("Tail", "whale", new Vector2(4.3f, -0.95f), 0.9f, Layer.Floor + 3, snap, active: false)
             .GetComponent<SpriteRenderer>()!.FlipX = true;
 
@@ -281,11 +281,12 @@ public sealed class Stage16 : StageDefinition
             .HiddenFrom("FarLine", 1.9f)
             .EndsStep();
 
-    // The rod snaps at the bend, its top flies off with the line, and the angler falls flat on the pier;
+    // The rod snaps at the bend, its top flies off with the line, and the angler falls flat on his back along the
+    // pier, away from the bucket that would hide his face;
     // far out, the whale's tail waves goodbye. The snap records the miss, the clip's end shows it.
     private static AnimationClip SnapClip(Vector2 breakAt) =>
         new AnimationClip("Snap", 2.6f)
-            .Rotation("Man", (0f, 0f), (0.08f, 4f), (0.16f, -4f), (0.24f, 4f), (0.3f, 0f), (0.5f, 0f), (1.0f, -85f))
+            .Rotation("Man", (0f, 0f), (0.08f, 4f), (0.16f, -4f), (0.24f, 4f), (0.3f, 0f), (0.5f, 0f), (1.0f, 85f))
             .Shown("Man/FaceSnap", 0.5f)
             .Shown("Line", 0f, 0.33f)
             .Shown("Crack", 0.32f, 0.75f)
@@ -296,7 +297,7 @@ public sealed class Stage16 : StageDefinition
             .Event(0.35f, "TimeUpAnime")
             .Path("Stub", (0f, Hand), (0.5f, Hand), (1.0f, new Vector2(0.7f, -0.82f)))
             .Rotation("Stub", (0f, RodBent), (0.5f, RodBent), (1.0f, -8f))
-            .Path("Man", (0f, Vector2.Zero), (0.5f, Vector2.Zero), (1.0f, new Vector2(0.1f, -0.72f)))
+            .Path("Man", (0f, Vector2.Zero), (0.5f, Vector2.Zero), (1.0f, new Vector2(0.15f, -0.72f)))
             .Shown("Dizzy", 1.1f)
             .PopIn("Dizzy", 1.1f)
             .Sound(1.1f, 1)
