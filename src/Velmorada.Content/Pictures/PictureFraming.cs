@@ -25,6 +25,8 @@ public static class PictureFraming
         // The man behind the counter and the oven he waits at.
         ("stage19", At(0.3f, 0.3f, 5f)), ("hint19", At(0.3f, 0.3f, 5f)), ("clear19", At(0.3f, 0.3f, 5f)),
         ("miss26", At(0.3f, 0.3f, 5f)), ("miss27", At(0.3f, 0.3f, 5f)), ("miss35", At(0.3f, 0.3f, 5f)),
+        // The clear upstairs: a hair narrower than the half, so that the dark seam between the halves stays out.
+        ("clear12", At(StageBuilder.RightHalfX + 0.03f, PictureFrame.DefaultCentreY, PictureFrame.HalfSide - 0.06f)),
         // The hint is the armoury on the right half: the dagger, the shield and the gem.
         ("hint20", At(StageBuilder.RightHalfX, 0.6f, 6f)),
     ];
