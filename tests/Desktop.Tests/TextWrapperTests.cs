@@ -48,6 +48,16 @@ public class TextWrapperTests
         Assert.Equal(expected, Wrap(text, width));
 
     [Theory]
+    [InlineData("ボールを飛ばした。", 5f, new[] { "ボールを", "飛ばした。" })]  // not "飛" and "ばした。": a kanji keeps its kana
+    [InlineData("ボールを飛ばした。", 6f, new[] { "ボールを飛ば", "した。" })]  // between kana is a place to break
+    [InlineData("スキップする", 4f, new[] { "スキップ", "する" })]              // a katakana word stays whole, even for a short last line
+    [InlineData("あ飛ばした", 4f, new[] { "あ", "飛ばした" })]                  // a short last line is pulled longer between words
+    [InlineData("東京都庁舎", 2f, new[] { "東京", "都庁", "舎" })]               // a word longer than the line still breaks
+    [InlineData("ア飛飛飛飛飛飛", 4f, new[] { "ア飛飛飛", "飛飛飛" })]         // between words the line would be less than half full
+    public void Japanese_words_stay_whole_where_a_break_between_words_leaves_the_line_half_full(string text, float width, string[] expected) =>
+        Assert.Equal(expected, Wrap(text, width));
+
+    [Theory]
     [InlineData("ドアをあけた。", 6f, new[] { "ドアをあ", "けた。" })]                         // not a lone "た。"
     [InlineData("あいうえお", 3f, new[] { "あい", "うえお" })]
     [InlineData("あいうえおかきくけこさ", 5f, new[] { "あいうえお", "かきく", "けこさ" })]      // only the break before the last line moves

@@ -3,8 +3,10 @@ namespace Velmorada.Desktop.Rendering;
 /// <summary>
 /// Breaks a text into lines no wider than a box: at '\n', at spaces (the space at a break is dropped), and between
 /// Japanese characters, keeping closing marks (。、」ー small kana...) off a line's start and opening marks off its end.
-/// A paragraph whose last line would hold only one or two characters breaks its line before earlier, when the same
-/// number of lines still holds it. A word wider than the box breaks between characters. Reuses its line buffer, so
+/// Inside a Japanese word (a run of kanji, a kanji and the kana that follow it, a run of katakana) a line breaks
+/// only when the line would otherwise be less than half full: "飛ばした" stays whole where it can.
+/// A paragraph whose last line would hold only one or two characters breaks its line before earlier, between words,
+/// when the same number of lines still holds it. A word wider than the box breaks between characters. Reuses its line buffer, so
 /// steady frames allocate nothing.
 /// </summary>
 public sealed class TextWrapper
@@ -27,6 +29,9 @@ public sealed class TextWrapper
         float width = 0f;
         int breakAt = -1, resumeAt = 0;
         float widthAtBreak = 0f;
+        // The last break between words (not inside a Japanese word): preferred when it leaves the line half full.
+        int wordBreakAt = -1, wordResumeAt = 0;
+        float widthAtWordBreak = 0f;
         int previous = 0;
 
         int i = 0;
@@ -39,7 +44,7 @@ public sealed class TextWrapper
                 if (wrap) AvoidShortLastLine(text, paragraphLine, maxWidth, metrics);
                 paragraphLine = Count;
                 i += length;
-                lineStart = i; width = 0f; breakAt = -1; previous = 0;
+                lineStart = i; width = 0f; breakAt = -1; wordBreakAt = -1; previous = 0;
                 continue;
             }
             if (cp == '\r') { i += length; continue; }
@@ -47,7 +52,7 @@ public sealed class TextWrapper
             float advance = metrics.Advance(cp);
             if (cp == ' ')
             {
-                breakAt = i; resumeAt = i + length; widthAtBreak = width;
+                breakAt = wordBreakAt = i; resumeAt = wordResumeAt = i + length; widthAtBreak = widthAtWordBreak = width;
                 width += advance;
                 previous = cp;
                 i += length;
@@ -56,10 +61,16 @@ public sealed class TextWrapper
             if (i > lineStart && previous != ' ' && CanBreakBetween(previous, cp))
             {
                 breakAt = i; resumeAt = i; widthAtBreak = width;
+                if (!InsideWord(previous, cp)) { wordBreakAt = i; wordResumeAt = i; widthAtWordBreak = width; }
             }
             if (wrap && width + advance > maxWidth && i > lineStart)
             {
-                if (breakAt > lineStart)
+                if (wordBreakAt > lineStart && widthAtWordBreak >= maxWidth * 0.5f)
+                {
+                    Emit(lineStart, wordBreakAt, widthAtWordBreak);
+                    i = wordResumeAt;
+                }
+                else if (breakAt > lineStart)
                 {
                     Emit(lineStart, breakAt, widthAtBreak);
                     i = resumeAt;
@@ -69,7 +80,7 @@ public sealed class TextWrapper
                     // No place to break: cut the word here.
                     Emit(lineStart, i, width);
                 }
-                lineStart = i; width = 0f; breakAt = -1; previous = 0;
+                lineStart = i; width = 0f; breakAt = -1; wordBreakAt = -1; previous = 0;
                 continue;
             }
             width += advance;
@@ -137,7 +148,8 @@ public sealed class TextWrapper
             if (canBreak && bothCount - count > ShortLastLine)
             {
                 float tail = both - width - (space ? advance : 0f);
-                if (tail <= maxWidth + 1e-4f)
+                // The latest place between words that fits: a short last line is better than a split word.
+                if (tail <= maxWidth + 1e-4f && (space || !InsideWord(previous, cp)))
                 {
                     bestBreak = i; bestResume = space ? i + length : i;
                     bestWidth = width; bestTail = tail;
@@ -169,6 +181,20 @@ public sealed class TextWrapper
     /// <summary>Japanese text may break between any two characters, except before closing and after opening marks.</summary>
     private static bool CanBreakBetween(int before, int after) =>
         (IsWide(before) || IsWide(after)) && !NoLineStart(after) && !NoLineEnd(before);
+
+    /// <summary>
+    /// Whether two Japanese characters belong to one word, as far as their scripts tell without a dictionary: kanji
+    /// after kanji (a compound), kana after a kanji (its inflection: 飛ばす), katakana after katakana (a loanword).
+    /// </summary>
+    internal static bool InsideWord(int before, int after) =>
+        (IsKanji(before) && (IsKanji(after) || IsHiragana(after))) || (IsKatakana(before) && IsKatakana(after));
+
+    private static bool IsKanji(int cp) =>
+        (cp >= 0x4E00 && cp <= 0x9FFF) || (cp >= 0x3400 && cp <= 0x4DBF) || (cp >= 0xF900 && cp <= 0xFAFF) || cp >= 0x20000 || cp == '々';
+
+    private static bool IsHiragana(int cp) => cp >= 0x3041 && cp <= 0x309F;
+
+    private static bool IsKatakana(int cp) => (cp >= 0x30A1 && cp <= 0x30FF) || (cp >= 0x31F0 && cp <= 0x31FF);
 
     private static bool IsWide(int cp) =>
         (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFFEF) || cp >= 0x20000;
