@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -15,7 +14,7 @@ namespace Velmorada.Desktop;
 /// anything else (another system, a stripped or different library) the hook stays off and the host reads the
 /// button states alone, as it always did.
 /// </summary>
-internal static unsafe class MouseButtonEvents
+internal static unsafe partial class MouseButtonEvents
 {
     // Left, right, middle, then the side buttons: a mouse's back button is GLFW's fourth (X's button 8) or,
     // on some mice, the seventh.
@@ -124,13 +123,16 @@ internal static unsafe class MouseButtonEvents
             why = "the Raylib library is not loaded";
             return false;
         }
-        ProcessModule? module = null;
-        foreach (ProcessModule m in Process.GetCurrentProcess().Modules)
-            if (Path.GetFileName(m.FileName).StartsWith("libraylib", StringComparison.Ordinal)) { module = m; break; }
-        if (module == null) { why = "the Raylib library file is not found"; return false; }
-
-        var symbols = ElfSymbols.FindFunctions(File.ReadAllBytes(module.FileName), [CheckExport, SetCallback, CurrentContext]);
-        nint loadBase = module.BaseAddress;
+        // The file and load address of the library that holds the export, from the dynamic loader itself.
+        DlInfo info;
+        if (DlAddr(exported, &info) == 0 || info.FileName == 0 || info.Base == 0)
+        {
+            why = "the Raylib library file is not found";
+            return false;
+        }
+        string file = Marshal.PtrToStringUTF8(info.FileName)!;
+        var symbols = ElfSymbols.FindFunctions(File.ReadAllBytes(file), [CheckExport, SetCallback, CurrentContext]);
+        nint loadBase = info.Base;
         if (!symbols.TryGetValue(CheckExport, out var check) || loadBase + (nint)check.Value != exported
             || !symbols.TryGetValue(SetCallback, out var set) || !symbols.TryGetValue(CurrentContext, out var context))
         {
@@ -142,4 +144,18 @@ internal static unsafe class MouseButtonEvents
         why = "";
         return true;
     }
+
+    // dladdr's answer (glibc's Dl_info): the object's path and load address, the nearest symbol's name and address.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DlInfo
+    {
+        public nint FileName;
+        public nint Base;
+        public nint SymbolName;
+        public nint SymbolAddress;
+    }
+
+    // In libc since glibc 2.34; an older system fails the call and the hook stays off.
+    [LibraryImport("libc", EntryPoint = "dladdr")]
+    private static partial int DlAddr(nint address, DlInfo* info);
 }
