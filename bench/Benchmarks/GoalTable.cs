@@ -48,14 +48,10 @@ public static class GoalTable
                     var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["ALSA_CONFIG_PATH"] = alsa };
                     rows.Add(FirstFrame(gameExe, bareExe, work.FullName, env));
                     rows.Add(SteadyAllocation(gameExe, work.FullName, env));
-                    // The stage-entry row plays without a sound device: ALSA's null device takes samples as fast as
-                    // they come, so Raylib's mixing thread runs without pause and holds the lock that the frame
-                    // thread's music and volume calls wait for (up to 20 ms a frame); a real device asks for a
-                    // period of sound every few milliseconds.
-                    var silent = Path.Combine(work.FullName, "no-sound.conf");
-                    File.WriteAllText(silent, "pcm.!default { type hw card 99 }\n");
-                    var silentEnv = new Dictionary<string, string>(env) { ["ALSA_CONFIG_PATH"] = silent };
-                    rows.AddRange(Tour(gameExe, bareExe, Path.Combine(game, "assets"), work.FullName, env, silentEnv));
+                    // The tour plays its sound into a sink paced like a sound card (see PacedSoundSink).
+                    using var paced = PacedSoundSink.Open(work.FullName);
+                    var tourEnv = paced == null ? env : new Dictionary<string, string>(env) { ["ALSA_CONFIG_PATH"] = paced.ConfigPath };
+                    rows.AddRange(Tour(gameExe, bareExe, Path.Combine(game, "assets"), work.FullName, tourEnv, paced != null));
                 }
             }
             rows.Add(EngineGrowth());
@@ -121,15 +117,13 @@ public static class GoalTable
 
     /// <summary>
     /// Every stage entered twice in the window: resident memory after the second pass against the bare window holding
-    /// the same textures, and the growth from the first pass to the second, with sound; then the longest frame of
-    /// the second pass, in a tour without a sound device (<paramref name="silentEnv"/>), with the figure with sound beside it.
+    /// the same textures, the growth from the first pass to the second, and the longest frame of the second pass.
     /// </summary>
-    private static IEnumerable<GoalRow> Tour(string gameExe, string bareExe, string assets, string work, Dictionary<string, string> env,
-        Dictionary<string, string> silentEnv)
+    private static IEnumerable<GoalRow> Tour(string gameExe, string bareExe, string assets, string work, Dictionary<string, string> env, bool pacedSound)
     {
         var run = ProgramRun.Start(gameExe, ["--tour", "--bench", "--data-dir", Path.Combine(work, "data")], env, TimeSpan.FromMinutes(10));
         double? first = Pass(run, 1, "resident "), second = Pass(run, 2, "resident ");
-        double? worst1 = Pass(run, 1, "worst frame "), worst2 = Pass(run, 2, "worst frame ");
+        double? worst1 = Pass(run, 1, "worst frame "), worst2 = Pass(run, 2, "worst frame "), work2 = Pass(run, 2, "worst frame work ");
         var textures = run.After("host tour textures: ");
         if (run.ExitCode != 0 || first == null || second == null || worst1 == null || worst2 == null || textures == null)
         {
@@ -149,16 +143,10 @@ public static class GoalTable
         double growth = second.Value / first.Value;
         yield return new GoalRow("resident memory growth, second pass against the first",
             string.Create(C, $"{growth:0.000}x ({first:0} MiB, then {second:0} MiB)"), "no growth (<= 1.02x)", growth <= 1.02);
-        var quiet = ProgramRun.Start(gameExe, ["--tour", "--bench", "--data-dir", Path.Combine(work, "data-silent")], silentEnv, TimeSpan.FromMinutes(10));
-        double? quiet1 = Pass(quiet, 1, "worst frame "), quiet2 = Pass(quiet, 2, "worst frame "), quietWork2 = Pass(quiet, 2, "worst frame work ");
-        if (quiet.ExitCode != 0 || quiet1 == null || quiet2 == null || quietWork2 == null)
-        {
-            yield return new GoalRow("stage entry", $"the silent tour failed ({quiet.ExitCode}): {Last(quiet)}", "<= 22 ms", false);
-            yield break;
-        }
-        yield return new GoalRow("stage entry, worst frame in the window (no sound device)",
-            string.Create(C, $"{quiet2:0.0} ms at stage {Pass(quiet, 2, "(stage "):0} in the second pass ({quiet1:0.0} ms at stage {Pass(quiet, 1, "(stage "):0} in the first); the game's own work in a frame at most {quietWork2:0.0} ms, the rest is the software GL driver; with ALSA's unpaced null device {worst2:0.0} ms ({worst1:0.0} ms in the first pass)"),
-            "<= 22 ms", quiet2 <= 22);
+        string sound = pacedSound ? "sound paced as by a sound card" : "sound to ALSA's unpaced null device: no named pipe could be made";
+        yield return new GoalRow("stage entry, worst frame in the window",
+            string.Create(C, $"{worst2:0.0} ms at stage {Pass(run, 2, "(stage "):0} in the second pass ({worst1:0.0} ms at stage {Pass(run, 1, "(stage "):0} in the first); the game's own work in a frame at most {work2:0.0} ms, the rest is the software GL driver; {sound}"),
+            "<= 22 ms", worst2 <= 22);
     }
 
     /// <summary>The engine's cost per object at 32,000 objects against 2,000.</summary>
