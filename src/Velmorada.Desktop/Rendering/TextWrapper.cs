@@ -186,7 +186,7 @@ public sealed class TextWrapper
     /// Whether two Japanese characters belong to one word, as far as their scripts tell without a dictionary: kanji
     /// after kanji (a compound), kana after a kanji (its inflection: 飛ばす), katakana after katakana (a loanword).
     /// </summary>
-    internal static bool InsideWord(int before, int after) =>
+    private static bool InsideWord(int before, int after) =>
         (IsKanji(before) && (IsKanji(after) || IsHiragana(after))) || (IsKatakana(before) && IsKatakana(after));
 
     private static bool IsKanji(int cp) =>
